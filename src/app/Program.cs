@@ -1,0 +1,71 @@
+using System.Globalization;
+using RagBrawl.Game;
+using RagBrawl.Platform;
+
+namespace RagBrawl.App;
+
+/// <summary>The executable: a desktop window by default, or a headless run for checks and tools.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        AppOptions opts;
+        try { opts = AppOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"ragbrawl: {e.Message}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+        if (opts.Help) { Console.WriteLine(AppOptions.Usage); return 0; }
+
+        var engineOptions = new EngineOptions { DataDir = opts.DataDir, Seed = opts.Seed };
+        Log.EchoLevel = opts.Verbose ? LogLevel.Debug : LogLevel.Info;
+        return opts.Headless ? RunHeadless(opts, engineOptions) : RunDesktop(opts, engineOptions);
+    }
+
+    static int RunHeadless(AppOptions opts, EngineOptions engineOptions)
+    {
+        using var host = new HeadlessHost(engineOptions);
+        OpenLog(host.Engine);
+        GameScenes.Register(host.Engine);
+        host.Start(StartScene(host.Engine, opts));
+        long frames = opts.Frames > 0 ? opts.Frames : 600;
+        for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
+        Log.Info($"headless run finished: {frames} frames, {host.Engine.Time.StepCount} steps, {host.Engine.Exceptions.Count} exceptions");
+        return 0;
+    }
+
+    static int RunDesktop(AppOptions opts, EngineOptions engineOptions)
+    {
+        using var host = new DesktopHost(engineOptions);
+        OpenLog(host.Engine);
+        if (!host.OpenWindow())
+        {
+            Log.Error("no window could be opened (is there a display?)");
+            return 1;
+        }
+        GameScenes.Register(host.Engine);
+        host.Start(StartScene(host.Engine, opts));
+        host.Run(opts.Frames, opts.Screenshot);
+        return 0;
+    }
+
+    static int StartScene(Engine engine, AppOptions opts)
+    {
+        if (opts.Scene == null) return GameScenes.MenuIndex;
+        if (int.TryParse(opts.Scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) && engine.Scenes.IsRegistered(i)) return i;
+        int byName = engine.Scenes.IndexOf(opts.Scene);
+        if (byName >= 0) return byName;
+        Log.Warn($"unknown scene '{opts.Scene}', opening the menu");
+        return GameScenes.MenuIndex;
+    }
+
+    static void OpenLog(Engine engine)
+    {
+        try { Log.OpenFile(Path.Combine(engine.EnsureDataFolder(), "ragbrawl.log")); }
+        catch (Exception e) { Log.Warn($"data folder unavailable: {e.Message}"); }
+    }
+}

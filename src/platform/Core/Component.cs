@@ -1,0 +1,141 @@
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// A piece of behaviour or data on a scene object. Hooks are virtual and empty; the engine calls them in this order:
+/// <list type="number">
+/// <item><c>Awake</c> once, when the component first exists on an active object. Objects created together
+/// (a scene or a prefab) are all awake before any of them starts.</item>
+/// <item><c>OnEnable</c> on every real change to "active and enabled" (never twice in a row).</item>
+/// <item><c>Start</c> once, before the first <c>Step</c> or <c>Frame</c>, only while active and enabled.</item>
+/// <item>Each physics step: <c>Step</c> of every active, enabled component (scene order), then the world step,
+/// then the contact and trigger calls recorded during it (these reach switched-off behaviours too).</item>
+/// <item>Each frame: <c>Frame</c>, then due delayed calls and routines, then <c>LateFrame</c>, then
+/// <c>OnBecameVisible</c>/<c>OnBecameInvisible</c>.</item>
+/// <item><c>OnDisable</c> on switching off (not when a scene unloads), <c>OnDestroy</c> once at removal.</item>
+/// </list>
+/// Every call is caught: an exception goes to the exception log and the frame goes on.
+/// </summary>
+public abstract class Component
+{
+    SceneObject? sceneObject;
+    internal long seq;
+    internal bool awoken, started, isOn, destroyed, destroying;
+    internal HookMask hooks;
+
+    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("component not attached");
+    public Transform Transform => SceneObject.Transform;
+    public string Name => SceneObject.Name;
+    public string Tag => SceneObject.Tag;
+    public Engine Engine => SceneObject.Engine;
+    /// <summary>True once removed (or being removed) from its object.</summary>
+    public bool IsDestroyed => destroyed || destroying;
+
+    internal void Attach(SceneObject o)
+    {
+        sceneObject = o;
+        seq = (o.seq << 16) | (long)(o.componentSeq++ & 0xFFFF);
+        hooks = HookMask.Of(GetType());
+    }
+
+    /// <summary>Active in the hierarchy and, for a behaviour, enabled.</summary>
+    public bool IsActiveAndEnabled => isOn;
+
+    internal virtual bool WantsOn => sceneObject != null && sceneObject.ActiveInHierarchy && !destroying && !destroyed;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public bool CompareTag(string tag) => SceneObject.Tag == tag;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Step() { }
+    protected internal virtual void Frame() { }
+    protected internal virtual void LateFrame() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnContactEnter(Collision collision) { }
+    protected internal virtual void OnContactStay(Collision collision) { }
+    protected internal virtual void OnContactExit(Collision collision) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnBecameVisible() { }
+    protected internal virtual void OnBecameInvisible() { }
+
+    // ---- delayed calls and routines ----
+
+    /// <summary>Calls the action after a delay in scaled seconds; it still runs if the object is switched off meanwhile.</summary>
+    public void Invoke(Action action, float delay) => Engine.Scheduler.Add(this, action, delay, 0f);
+
+    /// <summary>Calls the action after a delay and then every period (a period of 0 or less is refused).</summary>
+    public void InvokeRepeating(Action action, float delay, float period)
+    {
+        if (!(period > 0f))
+        {
+            Engine.Exceptions.Add($"InvokeRepeating refused on '{Name}': the period must be above 0 (was {period})", null);
+            return;
+        }
+        Engine.Scheduler.Add(this, action, delay, period);
+    }
+
+    public void CancelInvoke() => Engine.Scheduler.Cancel(this, null);
+    public void CancelInvoke(Action action) => Engine.Scheduler.Cancel(this, action);
+    public bool IsInvoking() => Engine.Scheduler.IsPending(this, null);
+    public bool IsInvoking(Action action) => Engine.Scheduler.IsPending(this, action);
+
+    /// <summary>Runs a routine: it goes on until its first wait at once, and stops when the object is switched off or the component removed.</summary>
+    public Routine StartRoutine(System.Collections.IEnumerator routine) => Engine.Routines.Start(this, routine);
+    public void StopRoutine(Routine? routine) { if (routine != null) Engine.Routines.Stop(routine); }
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    public override string ToString() => $"{GetType().Name} on '{sceneObject?.Name}'";
+}
+
+/// <summary>A component that can be switched on and off without switching its object off.</summary>
+public abstract class Behaviour : Component
+{
+    bool enabled = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Engine.RefreshComponent(this);
+        }
+    }
+
+    internal override bool WantsOn => enabled && base.WantsOn;
+}
+
+/// <summary>Which per-tick hooks a component type overrides, so the engine calls only those.</summary>
+internal readonly struct HookMask
+{
+    public readonly bool Step, Frame, LateFrame;
+
+    HookMask(bool step, bool frame, bool late) { Step = step; Frame = frame; LateFrame = late; }
+
+    static readonly Dictionary<Type, HookMask> cache = new();
+
+    public static HookMask Of(Type t)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(t, out var m)) return m;
+            m = new HookMask(Overrides(t, "Step"), Overrides(t, "Frame"), Overrides(t, "LateFrame"));
+            cache[t] = m;
+            return m;
+        }
+    }
+
+    static bool Overrides(Type t, string name)
+    {
+        var mi = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return mi != null && mi.GetBaseDefinition().DeclaringType != mi.DeclaringType;
+    }
+}
+

@@ -1,0 +1,35 @@
+namespace RagBrawl.Platform;
+
+/// <summary>One entry of the exception log: a context message and, when there was one, the exception.</summary>
+public sealed record ExceptionEntry(long Frame, string Message, Exception? Exception);
+
+/// <summary>
+/// The engine's exception log: exceptions caught from hooks, delayed calls and routines, refused bad values,
+/// and what the game logs as errors. Every entry is also written to the text log.
+/// </summary>
+public sealed class ExceptionLog
+{
+    const int Keep = 500;
+    readonly Engine engine;
+    readonly List<ExceptionEntry> entries = new();
+
+    internal ExceptionLog(Engine engine) { this.engine = engine; }
+
+    /// <summary>Entries added since start (including those no longer kept).</summary>
+    public int Count { get; private set; }
+    public IReadOnlyList<ExceptionEntry> Entries => entries;
+    public event Action<ExceptionEntry>? Added;
+
+    public void Add(string message, Exception? exception)
+    {
+        var e = new ExceptionEntry(engine.Time.FrameCount, message, exception);
+        Count++;
+        if (entries.Count >= Keep) entries.RemoveAt(0);
+        entries.Add(e);
+        Log.Error(exception == null ? message : $"{message}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+        try { Added?.Invoke(e); }
+        catch (Exception inner) { Log.Error($"exception log listener failed: {inner.Message}"); }
+    }
+
+    public void Clear() { entries.Clear(); Count = 0; }
+}

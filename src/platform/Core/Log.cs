@@ -1,0 +1,56 @@
+namespace RagBrawl.Platform;
+
+public enum LogLevel { Debug, Info, Warning, Error }
+
+/// <summary>
+/// The game's text log: every line goes to the current engine's recent lines, to standard error
+/// (at or above <see cref="EchoLevel"/>), and to the log file of the data folder once one is opened.
+/// </summary>
+public static class Log
+{
+    static readonly object gate = new();
+    static StreamWriter? file;
+
+    /// <summary>Lines below this level are not echoed to standard error.</summary>
+    public static LogLevel EchoLevel { get; set; } = LogLevel.Warning;
+
+    /// <summary>Opens (appends to) the log file; the desktop and headless app call this with the data folder's log.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            try
+            {
+                file?.Dispose();
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                file = null;
+                Console.Error.WriteLine($"[warn] log file unavailable: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (gate) { file?.Dispose(); file = null; }
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warn(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        Engine.Current?.RecordLog(level, message);
+        string tag = level switch { LogLevel.Debug => "debug", LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" };
+        lock (gate)
+        {
+            if (level >= EchoLevel) Console.Error.WriteLine($"[{tag}] {message}");
+            file?.WriteLine($"{DateTime.UtcNow:O} [{tag}] {message}");
+        }
+    }
+}

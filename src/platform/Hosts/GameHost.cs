@@ -1,0 +1,84 @@
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// Owns an engine and runs its frames: input, fixed steps, frames, delayed calls and routines, late frames,
+/// visibility, drawing (desktop only), then destroys and a pending scene load.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    protected GameHost(EngineOptions options)
+    {
+        Engine = new Engine(options);
+    }
+
+    public Engine Engine { get; }
+    public long FramesRun { get; private set; }
+
+    /// <summary>Loads the first scene at once.</summary>
+    public void Start(int sceneIndex)
+    {
+        Engine.MakeCurrent();
+        Engine.Scenes.LoadNow(sceneIndex);
+    }
+
+    /// <summary>Runs one whole frame of the given real length.</summary>
+    public void RunFrame(float realDelta)
+    {
+        Engine.MakeCurrent();
+        try
+        {
+            Engine.Tick(realDelta);
+            Draw();
+            Engine.EndFrame();
+        }
+        catch (Exception e)
+        {
+            // Hooks are caught one by one; this only sees a fault of the loop itself.
+            Engine.ReportUnhandled(e);
+        }
+        FramesRun++;
+    }
+
+    protected virtual void Draw() { }
+
+    public virtual void Dispose()
+    {
+        Engine.Shutdown();
+        GC.SuppressFinalize(this);
+    }
+}
+
+/// <summary>No window and no sound: advances a fixed frame delta as fast as it can. Used by tests, soak and bench.</summary>
+public sealed class HeadlessHost : GameHost
+{
+    public HeadlessHost(EngineOptions? options = null) : base(WithHeadless(options)) { }
+
+    static EngineOptions WithHeadless(EngineOptions? o)
+    {
+        o ??= new EngineOptions();
+        o.Headless = true;
+        return o;
+    }
+
+    /// <summary>Real seconds per frame.</summary>
+    public float FrameDelta { get; set; } = 1f / 60f;
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) RunFrame(FrameDelta);
+    }
+
+    /// <summary>Runs frames until the condition holds or the frame budget runs out; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame(FrameDelta);
+        }
+        return condition();
+    }
+
+    /// <summary>Runs whole frames covering the given real seconds.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+}

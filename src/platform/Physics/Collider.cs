@@ -1,0 +1,6 @@
+namespace RagBrawl.Platform;
+
+/// <summary>A shape on an object that collides or, as a trigger, only reports overlaps.</summary>
+public abstract class Collider : Behaviour
+{
+}

@@ -1,0 +1,20 @@
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// Where the game keeps its files: the given folder, else RAGBRAWL_DATA_DIR, else $XDG_DATA_HOME/ragbrawl,
+/// else ~/.local/share/ragbrawl. The folder is made on first use, not here.
+/// </summary>
+public static class DataFolder
+{
+    public static string Resolve(string? explicitDir)
+    {
+        if (!string.IsNullOrWhiteSpace(explicitDir)) return Path.GetFullPath(explicitDir);
+        var env = Environment.GetEnvironmentVariable("RAGBRAWL_DATA_DIR");
+        if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "ragbrawl");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
+        return Path.Combine(home, ".local", "share", "ragbrawl");
+    }
+}
