@@ -37,6 +37,7 @@ public sealed partial class Engine
     readonly HookList stepHooks = new(), frameHooks = new(), lateHooks = new();
     readonly List<EngineModule> modules = new();
     readonly Queue<(LogLevel, string)> recentLog = new();
+    readonly System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
     int batchDepth;
     long seqCounter;
     bool hasDeadObjects;
@@ -118,6 +119,7 @@ public sealed partial class Engine
     {
         current = this;
         Time.BeginFrame(realDelta);
+        RunPosted();
         for (int i = 0; i < modules.Count; i++) Guard(modules[i], 0, 0f);
         FlushStarts();
         while (Time.TakeStep())
@@ -154,6 +156,23 @@ public sealed partial class Engine
         FinishDestroys();
         Scenes.RunPendingLoad();
         Time.FrameCount++;
+    }
+
+    /// <summary>
+    /// Queues an action to run on the main thread at the start of the next frame; safe from any thread.
+    /// Results of background work (downloads, service calls) come back to the game this way.
+    /// </summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    void RunPosted()
+    {
+        // Only what was queued before this frame began; later posts wait for the next one.
+        int n = posted.Count;
+        for (int i = 0; i < n && posted.TryDequeue(out var a); i++)
+        {
+            try { a(); }
+            catch (Exception e) { Exceptions.Add("Posted call failed", e); }
+        }
     }
 
     /// <summary>Reports an exception that escaped a frame; hosts call this and go on.</summary>
