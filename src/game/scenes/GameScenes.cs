@@ -14,12 +14,8 @@ public static class GameScenes
 
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(MenuIndex, MenuSceneName, BuildMenu);
-        engine.Scenes.Register(MatchIndex, MatchSceneName, BuildMatch);
-        engine.Scenes.Register(EditorIndex, EditorSceneName, BuildEditor);
+        engine.Scenes.Register(MenuIndex, MenuSceneName, MenuScene.Build);
+        engine.Scenes.Register(MatchIndex, MatchSceneName, MatchScene.Build);
+        engine.Scenes.Register(EditorIndex, EditorSceneName, EditorScene.Build);
     }
-
-    static void BuildMenu() { _ = new SceneObject("Main Camera"); }
-    static void BuildMatch() { _ = new SceneObject("Main Camera"); }
-    static void BuildEditor() { _ = new SceneObject("Main Camera"); }
 }
