@@ -13,6 +13,10 @@ public sealed class EngineOptions
     public bool Headless { get; set; } = true;
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    /// <summary>Pins <see cref="SystemInfo.Language"/> (a two-letter code); null reads the environment.</summary>
+    public string? Language { get; set; }
+    /// <summary>Pins <see cref="SystemInfo.NetworkReachable"/>; null asks the machine.</summary>
+    public bool? NetworkReachable { get; set; }
 }
 
 /// <summary>
@@ -59,6 +63,8 @@ public sealed partial class Engine
     public RenderSystem Rendering { get; }
     public AudioSystem Audio { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>Files under the data folder.</summary>
+    public FileStore Files { get; }
 
     /// <summary>Window size in pixels (fixed in a headless host).</summary>
     public int ScreenWidth { get; internal set; }
@@ -81,6 +87,7 @@ public sealed partial class Engine
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Prefs = new PreferenceStore(this);
+        Files = new FileStore(DataPath);
         Input = Add(new InputSystem(this));
         Physics = Add(new PhysicsWorld(this));
         Rendering = Add(new RenderSystem(this));
@@ -190,6 +197,7 @@ public sealed partial class Engine
             try { modules[i].Shutdown(); }
             catch (Exception e) { Log.Error($"{modules[i].GetType().Name} shutdown failed: {e.Message}"); }
         }
+        Prefs.Save();
         if (current == this) current = null;
     }
 
