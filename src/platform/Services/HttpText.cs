@@ -68,7 +68,8 @@ public static class HttpText
 
     static string Decode(ReadOnlySpan<byte> bytes)
     {
-        if (bytes.StartsWith("\xEF\xBB\xBF"u8)) bytes = bytes[3..];
+        ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
+        if (bytes.StartsWith(byteOrderMark)) bytes = bytes[3..];
         return Encoding.UTF8.GetString(bytes);
     }
 }

@@ -7,13 +7,16 @@ namespace RagBrawl.Platform;
 public static class DataFolder
 {
     public static string Resolve(string? explicitDir)
+        => Resolve(explicitDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string Resolve(string? explicitDir, Func<string, string?> environment, string? home)
     {
         if (!string.IsNullOrWhiteSpace(explicitDir)) return Path.GetFullPath(explicitDir);
-        var env = Environment.GetEnvironmentVariable("RAGBRAWL_DATA_DIR");
+        var env = environment("RAGBRAWL_DATA_DIR");
         if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        // The base directory specification ignores a relative XDG_DATA_HOME.
+        var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "ragbrawl");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
         return Path.Combine(home, ".local", "share", "ragbrawl");
     }

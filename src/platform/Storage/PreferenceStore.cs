@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace RagBrawl.Platform;
@@ -130,7 +131,7 @@ public sealed class PreferenceStore
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteStartObject(IntsSection);
@@ -161,6 +162,7 @@ public sealed class PreferenceStore
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
         foreach (var section in root.EnumerateObject())
         {
+            if (section.Name is not (IntsSection or FloatsSection or TextsSection)) throw new FormatException($"unknown section '{section.Name}'");
             if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"'{section.Name}' is not an object");
             foreach (var entry in section.Value.EnumerateObject())
             {
@@ -171,8 +173,7 @@ public sealed class PreferenceStore
                     FloatsSection when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) => f,
                     FloatsSection when v.ValueKind == JsonValueKind.String && IsNonFiniteName(v.GetString()!, out float nf) => nf,
                     TextsSection when v.ValueKind == JsonValueKind.String => v.GetString()!,
-                    IntsSection or FloatsSection or TextsSection => throw new FormatException($"'{entry.Name}' in '{section.Name}' has a value of the wrong kind"),
-                    _ => throw new FormatException($"unknown section '{section.Name}'"),
+                    _ => throw new FormatException($"'{entry.Name}' in '{section.Name}' has a value of the wrong kind"),
                 };
             }
         }

@@ -5,8 +5,8 @@ public sealed record NrbfLimits
 {
     /// <summary>The largest stream read, in bytes.</summary>
     public int MaxBytes { get; init; } = 4 << 20;
-    /// <summary>The largest array length accepted.</summary>
-    public int MaxArrayLength { get; init; } = 1 << 20;
+    /// <summary>The largest array length accepted (primitive arrays must also fit in the stream's bytes).</summary>
+    public int MaxArrayLength { get; init; } = 1 << 16;
     /// <summary>The most records a stream may hold.</summary>
     public int MaxRecords { get; init; } = 1 << 20;
 

@@ -18,6 +18,7 @@ public static class NrbfReader
     /// something else (an object of another class, an array or a value).
     /// </summary>
     /// <exception cref="NrbfDataException">The stream is damaged, over the limits, or not of the expected shape.</exception>
+    /// <exception cref="IOException">Reading <paramref name="input"/> itself failed.</exception>
     public static NrbfObject? Read(Stream input, NrbfClass rootClass, NrbfLimits? limits = null)
     {
         ArgumentNullException.ThrowIfNull(input);
@@ -49,7 +50,16 @@ public static class NrbfReader
         if (root is not ClassRecord rootRecord || !IsClass(rootRecord, rootClass)) return null;
 
         var walk = new Walk(limits, bytes.Length);
-        var result = walk.ReadObject(rootRecord, rootClass, "root");
+        NrbfObject result;
+        try
+        {
+            result = walk.ReadObject(rootRecord, rootClass, "root");
+        }
+        catch (Exception e) when (IsLateDecodeFault(e))
+        {
+            // The decoder resolves some references only when a value is asked for.
+            throw new NrbfDataException($"not a readable object stream: {e.Message}", e);
+        }
         foreach (var r in records.Values)
             if (r.RecordType != SerializationRecordType.BinaryLibrary && !walk.Seen(r.Id))
                 throw new NrbfDataException($"the stream holds a {r.RecordType} record that nothing refers to");
@@ -59,6 +69,8 @@ public static class NrbfReader
     static bool IsDecodeFault(Exception e) =>
         e is SerializationException or NotSupportedException or IOException or ArgumentException
             or FormatException or OverflowException or InvalidOperationException or KeyNotFoundException;
+
+    static bool IsLateDecodeFault(Exception e) => e is SerializationException or NotSupportedException;
 
     static byte[] ReadCapped(Stream input, int maxBytes)
     {
@@ -182,10 +194,9 @@ public static class NrbfReader
                 || record.TypeName.FullName != element.Name + "[]" || !LibraryMatches(record, element))
                 throw new NrbfDataException($"{where}: expected an array of {element.Name}, found {Describe(raw)}");
             Visit(record, where);
-            CheckLength(record.Length, 1, where);
-            SerializationRecord?[] entries;
-            try { entries = record.GetArray(allowNulls: true); }
-            catch (Exception e) when (IsDecodeFault(e)) { throw new NrbfDataException($"{where}: {e.Message}", e); }
+            // Runs of nulls cost a few bytes however long they are, so only the limit caps these.
+            CheckLength(record.Length, 0, where);
+            var entries = record.GetArray(allowNulls: true);
             var result = new NrbfObject?[entries.Length];
             for (int i = 0; i < entries.Length; i++)
             {

@@ -35,8 +35,8 @@ public static class NrbfWriter
         var bytes = buffer.ToArray();
         if (bytes.Length > limits.MaxBytes)
             throw new ArgumentException($"the stream would be {bytes.Length} bytes, over the limit of {limits.MaxBytes}");
-        if (state.LongestArray > limits.MaxArrayLength || state.LongestArray > bytes.Length)
-            throw new ArgumentException($"an array of {state.LongestArray} entries is too long for a stream of {bytes.Length} bytes");
+        if (state.LongestArray > limits.MaxArrayLength)
+            throw new ArgumentException($"an array of {state.LongestArray} entries is over the limit of {limits.MaxArrayLength}");
         if (state.Records > limits.MaxRecords)
             throw new ArgumentException($"the stream would hold {state.Records} records, over the limit of {limits.MaxRecords}");
         return bytes;
