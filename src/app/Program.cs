@@ -1,4 +1,5 @@
 using System.Globalization;
+using RagBrawl.App.Demo;
 using RagBrawl.Game;
 using RagBrawl.Platform;
 
@@ -31,6 +32,7 @@ public static class Program
         using var host = new HeadlessHost(engineOptions);
         OpenLog(host.Engine);
         GameScenes.Register(host.Engine);
+        DemoScene.Register(host.Engine);
         host.Start(StartScene(host.Engine, opts));
         long frames = opts.Frames > 0 ? opts.Frames : 600;
         for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
@@ -48,6 +50,7 @@ public static class Program
             return 1;
         }
         GameScenes.Register(host.Engine);
+        DemoScene.Register(host.Engine);
         host.Start(StartScene(host.Engine, opts));
         host.Run(opts.Frames, opts.Screenshot);
         return 0;

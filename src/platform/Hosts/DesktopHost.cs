@@ -6,6 +6,7 @@ namespace RagBrawl.Platform;
 public sealed class DesktopHost : GameHost
 {
     bool windowOpen;
+    string? pendingScreenshot;
 
     public DesktopHost(EngineOptions? options = null) : base(WithWindow(options)) { }
 
@@ -28,6 +29,7 @@ public sealed class DesktopHost : GameHost
         windowOpen = true;
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
+        Engine.Audio.TryOpenDevice();
         return true;
     }
 
@@ -43,13 +45,12 @@ public sealed class DesktopHost : GameHost
             Engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             Engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
             Engine.HasFocus = Raylib.IsWindowFocused();
+            RaylibInput.Poll(Engine.Input, Engine.ScreenHeight);
+            // The picture is read back while the last frame is still in the back buffer.
+            if (maxFrames > 0 && FramesRun + 1 >= maxFrames) pendingScreenshot = screenshot;
             // The first frames after start can report a huge delta; the engine clamps it to the maximum delta.
             RunFrame(Raylib.GetFrameTime());
-            if (maxFrames > 0 && FramesRun >= maxFrames)
-            {
-                if (screenshot != null) SaveScreenshot(screenshot);
-                break;
-            }
+            if (maxFrames > 0 && FramesRun >= maxFrames) break;
         }
     }
 
@@ -60,6 +61,12 @@ public sealed class DesktopHost : GameHost
     {
         Raylib.BeginDrawing();
         Engine.Rendering.Draw();
+        if (pendingScreenshot != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            SaveScreenshot(pendingScreenshot);
+            pendingScreenshot = null;
+        }
         Raylib.EndDrawing();
     }
 

@@ -1,0 +1,4 @@
+namespace RagBrawl.Platform;
+
+/// <summary>How a texture is sampled when drawn larger or smaller than its pixels.</summary>
+public enum FilterMode { Point, Bilinear }

@@ -1,0 +1,27 @@
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// Something drawn in the world. Renderers are drawn sorted by world z (larger z, farther away, first), then by
+/// <see cref="SortingOrder"/> (higher on top). Components on the renderer's object get OnBecameVisible when any
+/// camera starts to see it and OnBecameInvisible when none does any more (or the renderer is switched off).
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    public int SortingOrder;
+    internal bool visible;
+    internal bool registered;
+    internal float sortZ;
+
+    /// <summary>True while at least one camera sees this renderer (as of the end of the last frame).</summary>
+    public bool IsVisible => visible;
+
+    protected internal override void OnEnable() => Engine.Rendering.AddRenderer(this);
+    protected internal override void OnDisable() => Engine.Rendering.RemoveRenderer(this, true);
+    protected internal override void OnDestroy() => Engine.Rendering.RemoveRenderer(this, false);
+
+    /// <summary>The world box this renderer covers; false when it draws nothing.</summary>
+    internal abstract bool GetBounds(out Rect bounds);
+
+    /// <summary>Draws into the open window with the current camera's mapping (desktop only).</summary>
+    internal abstract void Draw(Painter painter);
+}
