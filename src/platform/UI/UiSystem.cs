@@ -17,7 +17,6 @@ internal sealed class UiSystem
         public IPointerUpHandler? Up;
         public IPointerClickHandler? Click;
         public Dropdown? List;
-        public bool Swallowed;
         public readonly PointerEvent Event = new();
     }
 
@@ -28,7 +27,6 @@ internal sealed class UiSystem
     readonly List<Pointer> pointers = new();
     readonly Stack<Pointer> spare = new();
     readonly List<Dropdown> expanded = new();
-    bool canvasesDirty;
 
     // Raycast state for one walk.
     Vector2 rayPoint;
@@ -38,7 +36,7 @@ internal sealed class UiSystem
 
     public UiSystem(Engine engine) { this.engine = engine; }
 
-    public void AddCanvas(Canvas c) { if (!canvases.Contains(c)) { canvases.Add(c); canvasesDirty = true; } }
+    public void AddCanvas(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     public void RemoveCanvas(Canvas c) => canvases.Remove(c);
     public void Expanded(Dropdown d)
     {
@@ -52,9 +50,7 @@ internal sealed class UiSystem
 
     void SortCanvases()
     {
-        if (!canvasesDirty) return;
-        canvasesDirty = false;
-        // Insertion sort: stable and allocation-free.
+        // Sorting orders may change at any time. Insertion sort: stable and allocation-free.
         for (int i = 1; i < canvases.Count; i++)
         {
             var c = canvases[i];
@@ -68,7 +64,6 @@ internal sealed class UiSystem
 
     void Walk(Pass pass)
     {
-        canvasesDirty = true;
         SortCanvases();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -183,7 +178,6 @@ internal sealed class UiSystem
             {
                 // A touch outside an open list only closes it.
                 for (int i = expanded.Count - 1; i >= 0; i--) expanded[i].Hide();
-                p.Swallowed = true;
             }
             return;
         }
@@ -237,7 +231,7 @@ internal sealed class UiSystem
 
     void Recycle(Pointer p)
     {
-        p.Down = null; p.Drag = null; p.Up = null; p.Click = null; p.List = null; p.Swallowed = false;
+        p.Down = null; p.Drag = null; p.Up = null; p.Click = null; p.List = null;
         p.Event.PressTarget = null;
         spare.Push(p);
     }
