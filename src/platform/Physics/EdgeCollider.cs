@@ -1,0 +1,31 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace RagBrawl.Platform;
+
+/// <summary>An open line through points (local space, offset added). It has no inside and no mass.</summary>
+public sealed class EdgeCollider : Collider
+{
+    Vector2[] points = { new(-0.5f, 0f), new(0.5f, 0f) };
+
+    /// <summary>The line's points; setting copies the array.</summary>
+    public Vector2[] Points
+    {
+        get => (Vector2[])points.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            foreach (var p in value) if (!PhysicsWorld.Finite(this, p, "edge point")) return;
+            points = (Vector2[])value.Clone();
+            Rebuild();
+        }
+    }
+
+    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
+    {
+        if (points.Length < 2) return;
+        Span<Vector2> mapped = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) mapped[i] = frame.Map(points[i] + Offset);
+        ShapeMaker.Edges(mapped, shapes);
+    }
+}

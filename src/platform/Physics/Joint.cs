@@ -1,0 +1,212 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// A constraint between the rigid body on this object and a connected body (or a fixed world point when there is
+/// none). The anchor is in this object's local space; the connected anchor in the connected object's local space, or
+/// a world point without a connected body. With <see cref="AutoConfigureConnectedAnchor"/> the connected anchor is
+/// measured where the anchor lies when the joint first connects to a body, and the reference angle (for joint
+/// angles and limits) is the bodies' rotation difference at that moment; both are kept when the joint is switched
+/// off and on, and measured anew when it is connected to another body. Switching the joint on or off, or
+/// reconnecting it, creates or removes the constraint. Joined bodies never collide with each other.
+/// </summary>
+public abstract class Joint : Behaviour
+{
+    RigidBody? connectedBody;
+    Vector2 anchor, connectedAnchor;
+    bool autoConfigure = true;
+
+    internal AJoint? aether;
+    internal RigidBody? body, connectedInWorld;
+    internal bool registered;
+    internal int index = -1;
+
+    bool configured;
+    RigidBody? configuredFor;
+    Vector2 configuredAnchor;
+    /// <summary>Connected rotation minus own rotation when the joint connected, in degrees.</summary>
+    internal float referenceAngle;
+    Vector2 ownScale, otherScale;
+
+    PhysicsWorld Physics => Engine.Physics;
+
+    /// <summary>The rigid body this joint moves: the one on its object (or the nearest ancestor).</summary>
+    public RigidBody? AttachedBody => body ?? FindOwnBody();
+
+    public RigidBody? ConnectedBody
+    {
+        get => connectedBody;
+        set
+        {
+            if (connectedBody == value) return;
+            connectedBody = value;
+            configured = false;
+            Reconnect();
+        }
+    }
+
+    public Vector2 Anchor
+    {
+        get => anchor;
+        set { if (!PhysicsWorld.Finite(this, value, "joint anchor")) return; anchor = value; RefreshAnchors(); }
+    }
+
+    /// <summary>Setting it turns <see cref="AutoConfigureConnectedAnchor"/> off.</summary>
+    public Vector2 ConnectedAnchor
+    {
+        get => autoConfigure && configured ? configuredAnchor : connectedAnchor;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "joint anchor")) return;
+            connectedAnchor = value;
+            autoConfigure = false;
+            RefreshAnchors();
+        }
+    }
+
+    public bool AutoConfigureConnectedAnchor
+    {
+        get => autoConfigure;
+        set
+        {
+            if (autoConfigure == value) return;
+            if (!value && configured) connectedAnchor = configuredAnchor;
+            autoConfigure = value;
+            configured = false;
+            Reconnect();
+        }
+    }
+
+    /// <summary>True while the constraint acts (switched on and both bodies exist).</summary>
+    public bool IsConnected => aether != null;
+
+    protected internal override void OnEnable() => Physics.AddJoint(this);
+    protected internal override void OnDisable() => Physics.RemoveJoint(this);
+    protected internal override void OnDestroy() => Physics.RemoveJoint(this);
+
+    /// <summary>The Aether joint between the two bodies, anchors in each body's frame.</summary>
+    private protected abstract AJoint CreateAether(Body own, Body other, AVec localOwn, AVec localOther, Vector2 worldOwn, Vector2 worldOther);
+
+    /// <summary>Writes this joint's settings (limits, motor, lengths) into the live Aether joint.</summary>
+    private protected abstract void ApplySettings();
+
+    private protected abstract void SetAnchors(AVec localOwn, AVec localOther);
+
+    /// <summary>Called when the joint is measured for a new connection (anchors in world space).</summary>
+    private protected virtual void OnConfigure(Vector2 worldOwn, Vector2 worldOther) { }
+
+    /// <summary>Re-applies settings when they change on a live joint.</summary>
+    private protected void SettingsChanged()
+    {
+        if (aether != null) ApplySettings();
+    }
+
+    /// <summary>Removes and rebuilds the constraint (a change the live Aether joint cannot take).</summary>
+    private protected void Reconnect()
+    {
+        if (!registered) return;
+        var w = Physics;
+        DestroyAether(w);
+        TryCreate(w);
+    }
+
+    private protected float OwnRotation => body?.Transform.Rotation ?? Transform.Rotation;
+    private protected float OtherRotation => connectedBody != null ? connectedBody.Transform.Rotation : 0f;
+    private protected bool Configured => configured;
+
+    internal RigidBody? FindOwnBody() => GetComponentInParent<RigidBody>(true) is { IsDestroyed: false } rb ? rb : null;
+
+    internal bool TryCreate(PhysicsWorld w)
+    {
+        if (aether != null) return true;
+        var own = FindOwnBody();
+        if (own == null) return false;
+        var other = connectedBody;
+        if (other != null && other.IsDestroyed) return false;
+        if (other == own) return false;
+        own.EnsureCreated();
+        other?.EnsureCreated();
+        w.SyncBody(own, force: false);
+        if (other != null) w.SyncBody(other, force: false);
+        body = own;
+
+        var worldOwn = Transform.TransformPoint(anchor);
+        if (!configured || configuredFor != other)
+        {
+            referenceAngle = (other != null ? other.Transform.Rotation : 0f) - own.Transform.Rotation;
+            configuredAnchor = other != null ? other.Transform.InverseTransformPoint(worldOwn) : worldOwn;
+            configuredFor = other;
+            configured = true;
+            OnConfigure(worldOwn, WorldOther());
+        }
+        Anchors(out var la, out var lb, out var wa, out var wb);
+        aether = CreateAether(own.aether!, other?.aether ?? w.ground, la, lb, wa, wb);
+        aether.CollideConnected = false;
+        ApplySettings();
+        w.world.Add(aether);
+        own.joints.Add(this);
+        if (other != null) other.joints.Add(this);
+        connectedInWorld = other;
+        ownScale = Scale(Transform);
+        otherScale = other != null ? Scale(other.Transform) : Vector2.One;
+        return true;
+    }
+
+    internal void DestroyAether(PhysicsWorld w)
+    {
+        if (aether == null) return;
+        if (aether.World != null) w.world.Remove(aether);
+        aether = null;
+        body?.joints.Remove(this);
+        connectedInWorld?.joints.Remove(this);
+        connectedInWorld = null;
+    }
+
+    /// <summary>Each step: anchors follow a change of either object's scale.</summary>
+    internal void StepSync()
+    {
+        var s = Scale(Transform);
+        var o = connectedInWorld != null ? Scale(connectedInWorld.Transform) : Vector2.One;
+        if (s == ownScale && o == otherScale) return;
+        ownScale = s;
+        otherScale = o;
+        RefreshAnchors();
+    }
+
+    void RefreshAnchors()
+    {
+        if (aether == null || body == null) return;
+        Anchors(out var la, out var lb, out _, out _);
+        SetAnchors(la, lb);
+    }
+
+    Vector2 WorldOther()
+    {
+        var ca = ConnectedAnchor;
+        return connectedBody != null ? connectedBody.Transform.TransformPoint(ca) : ca;
+    }
+
+    void Anchors(out AVec localOwn, out AVec localOther, out Vector2 worldOwn, out Vector2 worldOther)
+    {
+        var bt = body!.Transform;
+        worldOwn = Transform.TransformPoint(anchor);
+        worldOther = WorldOther();
+        localOwn = AetherMath.ToA(AetherMath.ToFrame(worldOwn, bt.Position2, bt.Rotation));
+        if (connectedBody != null)
+        {
+            var ct = connectedBody.Transform;
+            localOther = AetherMath.ToA(AetherMath.ToFrame(worldOther, ct.Position2, ct.Rotation));
+        }
+        else localOther = AetherMath.ToA(worldOther);
+    }
+
+    static Vector2 Scale(Transform t)
+    {
+        var s = t.LossyScale;
+        return new Vector2(s.X, s.Y);
+    }
+}

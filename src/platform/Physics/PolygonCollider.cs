@@ -1,0 +1,31 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace RagBrawl.Platform;
+
+/// <summary>A closed outline of points (local space, offset added); concave outlines are cut into convex pieces.</summary>
+public sealed class PolygonCollider : Collider
+{
+    Vector2[] points = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
+
+    /// <summary>The outline; setting copies the array.</summary>
+    public Vector2[] Points
+    {
+        get => (Vector2[])points.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            foreach (var p in value) if (!PhysicsWorld.Finite(this, p, "polygon point")) return;
+            points = (Vector2[])value.Clone();
+            Rebuild();
+        }
+    }
+
+    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
+    {
+        if (points.Length < 3) return;
+        Span<Vector2> mapped = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) mapped[i] = frame.Map(points[i] + Offset);
+        ShapeMaker.Polygon(mapped, density, shapes, this);
+    }
+}

@@ -1,0 +1,429 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// A 2D rigid body on an object; the colliders on the object and its children give it shape.
+/// <list type="bullet">
+/// <item>Units: world units (metres), y up; angles and angular velocity in degrees; torques and angular impulses in
+/// newton-metres as the physics solver uses them.</item>
+/// <item>The object's transform is written from the body after every physics step; a transform changed by code
+/// since teleports the body before the next step (its velocity is kept). Bodies under a parent move in world space.</item>
+/// <item>The mass is kept whatever the shapes: their sizes only spread it (centre of mass, inertia). A body
+/// without solid shapes turns like a small disc.</item>
+/// <item>Gravity scale multiplies the world gravity for this body (a force m·g·scale each step).</item>
+/// <item><see cref="MovePosition"/> and <see cref="MoveRotation"/> act at the next physics step, as the velocity
+/// that reaches the target in that one step (the last call before the step wins). During that step gravity and drag
+/// do not act on the body; contacts and joints can still stop it short. After the step the body gets back the
+/// velocity it had before the move, so a move displaces a body without launching it.</item>
+/// <item>Non-finite values (NaN, infinity) are refused with an entry in the exception log; the body stays as it was.</item>
+/// </list>
+/// </summary>
+public sealed class RigidBody : Component
+{
+    /// <summary>Inertia per unit mass of a body with no solid shape (a disc of radius about 0.3).</summary>
+    const float ShapelessInertia = 0.05f;
+
+    RigidBodyType bodyType = RigidBodyType.Dynamic;
+    float mass = 1f, drag, angularDrag = 0.05f, gravityScale = 1f;
+    RigidBodyConstraints constraints;
+    bool simulated = true;
+    CollisionDetectionMode collisionDetection;
+    // Held until the Aether body exists.
+    Vector2 velocity;
+    float angularVelocity;
+
+    internal Body? aether;
+    internal readonly List<Collider> colliders = new(2);
+    internal readonly List<Joint> joints = new(2);
+    internal int index = -1, depth, seenVersion, effectorStamp;
+    internal Vector2 writtenPosition;
+    internal float writtenRotation;
+
+    bool hasMovePosition, hasMoveRotation, movingPosition, movingRotation;
+    Vector2 movePosition;
+    float moveRotation;
+    AVec savedVelocity, stepStart;
+    float savedAngular;
+
+    PhysicsWorld Physics => Engine.Physics;
+
+    public RigidBodyType BodyType
+    {
+        get => bodyType;
+        set
+        {
+            if (bodyType == value) return;
+            bodyType = value;
+            if (aether == null) return;
+            // The type change drops Aether's contacts; shapes that still touch after the next step stay quiet.
+            SetRebuilding(true);
+            try { aether.BodyType = ToAether(value); }
+            finally { SetRebuilding(false); }
+            RefreshMass();
+        }
+    }
+
+    /// <summary>Mass in kilograms (above 0; smaller values become 0.0001). Kept when shapes change.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "mass")) return;
+            mass = MathF.Max(value, 1e-4f);
+            RefreshMass();
+        }
+    }
+
+    /// <summary>Linear drag: the velocity shrinks by 1 / (1 + dt × drag) each step.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "drag")) return;
+            drag = MathF.Max(0f, value);
+            if (aether != null && !movingPosition) aether.LinearDamping = drag;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "angular drag")) return;
+            angularDrag = MathF.Max(0f, value);
+            if (aether != null && !movingRotation) aether.AngularDamping = angularDrag;
+        }
+    }
+
+    public float GravityScale
+    {
+        get => gravityScale;
+        set { if (PhysicsWorld.Finite(this, value, "gravity scale")) gravityScale = value; }
+    }
+
+    public RigidBodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            if (constraints == value) return;
+            constraints = value;
+            if (aether == null) return;
+            aether.FixedRotation = FreezeRotation;
+            var v = aether.LinearVelocity;
+            if (FreezeX) v.X = 0f;
+            if (FreezeY) v.Y = 0f;
+            aether.LinearVelocity = v;
+            RefreshMass();
+        }
+    }
+
+    /// <summary>Off: the body takes no part in the simulation (no contacts, no motion), as if its object were inactive.</summary>
+    public bool Simulated
+    {
+        get => simulated;
+        set
+        {
+            if (simulated == value) return;
+            simulated = value;
+            if (aether == null) return;
+            if (value) Physics.SyncBody(this, force: true);
+            aether.Enabled = WantsEnabled;
+        }
+    }
+
+    public CollisionDetectionMode CollisionDetection
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (aether != null) aether.IsBullet = value == CollisionDetectionMode.Continuous;
+        }
+    }
+
+    /// <summary>Velocity of the centre of mass in units per second.</summary>
+    public Vector2 Velocity
+    {
+        get => aether != null ? AetherMath.ToN(aether.LinearVelocity) : velocity;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "velocity")) return;
+            if (FreezeX) value.X = 0f;
+            if (FreezeY) value.Y = 0f;
+            velocity = value;
+            if (aether != null) aether.LinearVelocity = AetherMath.ToA(value);
+        }
+    }
+
+    /// <summary>Angular velocity in degrees per second, counter-clockwise positive.</summary>
+    public float AngularVelocity
+    {
+        get => aether != null ? AetherMath.Deg(aether.AngularVelocity) : angularVelocity;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "angular velocity")) return;
+            if (FreezeRotation) value = 0f;
+            angularVelocity = value;
+            if (aether != null) aether.AngularVelocity = AetherMath.Rad(value);
+        }
+    }
+
+    /// <summary>World position of the body (its object's origin). Setting it moves the object, which teleports the body.</summary>
+    public Vector2 Position
+    {
+        get => Transform.Position2;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "position")) return;
+            Transform.Position2 = value;
+            Physics.SyncBody(this, force: false);
+        }
+    }
+
+    /// <summary>World rotation in degrees. Setting it turns the object, which teleports the body.</summary>
+    public float Rotation
+    {
+        get => Transform.Rotation;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value, "rotation")) return;
+            Transform.Rotation = value;
+            Physics.SyncBody(this, force: false);
+        }
+    }
+
+    public Vector2 WorldCenterOfMass
+    {
+        get
+        {
+            if (aether == null) return Transform.Position2;
+            Physics.SyncBody(this, force: false);
+            return AetherMath.ToN(aether.WorldCenter);
+        }
+    }
+
+    /// <summary>False once the body has settled and sleeps; any force, impulse or velocity wakes it.</summary>
+    public bool IsAwake => aether != null && aether.Awake;
+
+    protected internal override void OnEnable() => Physics.EnableBody(this);
+    protected internal override void OnDisable() => Physics.DisableBody(this);
+    protected internal override void OnDestroy() => Physics.DestroyBody(this);
+
+    /// <summary>A force over the next step or an impulse now, at the centre of mass.</summary>
+    public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!PhysicsWorld.Finite(this, force, "force") || !Acts) return;
+        var f = AetherMath.ToA(force);
+        if (mode == ForceMode.Impulse) aether!.ApplyLinearImpulse(ref f);
+        else
+        {
+            var c = aether!.WorldCenter;
+            aether.ApplyForce(ref f, ref c);
+        }
+    }
+
+    /// <summary>A force or impulse at a world point: off the centre of mass it also turns the body.</summary>
+    public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode mode = ForceMode.Force)
+    {
+        if (!PhysicsWorld.Finite(this, force, "force") || !PhysicsWorld.Finite(this, position, "force position") || !Acts) return;
+        Physics.SyncBody(this, force: false);
+        var f = AetherMath.ToA(force);
+        var p = AetherMath.ToA(position);
+        if (mode == ForceMode.Impulse) aether!.ApplyLinearImpulse(ref f, ref p);
+        else aether!.ApplyForce(ref f, ref p);
+    }
+
+    /// <summary>A torque over the next step or an angular impulse now (newton-metres; counter-clockwise positive).</summary>
+    public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
+    {
+        if (!PhysicsWorld.Finite(this, torque, "torque") || !Acts) return;
+        if (mode == ForceMode.Impulse) aether!.ApplyAngularImpulse(torque);
+        else aether!.ApplyTorque(torque);
+    }
+
+    /// <summary>Moves the body to a world position during the next physics step (see the class notes).</summary>
+    public void MovePosition(Vector2 position)
+    {
+        if (!PhysicsWorld.Finite(this, position, "move position")) return;
+        movePosition = position;
+        hasMovePosition = true;
+    }
+
+    /// <summary>Turns the body to a world rotation in degrees during the next physics step, the short way round.</summary>
+    public void MoveRotation(float rotation)
+    {
+        if (!PhysicsWorld.Finite(this, rotation, "move rotation")) return;
+        moveRotation = rotation;
+        hasMoveRotation = true;
+    }
+
+    bool FreezeX => (constraints & RigidBodyConstraints.FreezePositionX) != 0;
+    bool FreezeY => (constraints & RigidBodyConstraints.FreezePositionY) != 0;
+    bool FreezeRotation => (constraints & RigidBodyConstraints.FreezeRotation) != 0;
+    bool Acts => aether != null && aether.Enabled && bodyType == RigidBodyType.Dynamic;
+    internal bool WantsEnabled => simulated && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    static BodyType ToAether(RigidBodyType t) => t switch
+    {
+        RigidBodyType.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
+        RigidBodyType.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
+        _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
+    };
+
+    /// <summary>Makes the Aether body at the object's pose (disabled while the object is inactive).</summary>
+    internal void EnsureCreated()
+    {
+        if (aether != null) return;
+        var w = Physics;
+        var t = Transform;
+        var b = w.world.CreateBody(AetherMath.ToA(t.Position2), AetherMath.Rad(t.Rotation), ToAether(bodyType));
+        b.Tag = this;
+        b.IgnoreGravity = true;
+        b.LinearDamping = drag;
+        b.AngularDamping = angularDrag;
+        b.FixedRotation = FreezeRotation;
+        b.IsBullet = collisionDetection == CollisionDetectionMode.Continuous;
+        b.LinearVelocity = AetherMath.ToA(velocity);
+        b.AngularVelocity = AetherMath.Rad(FreezeRotation ? 0f : angularVelocity);
+        b.Enabled = WantsEnabled;
+        aether = b;
+        writtenPosition = t.Position2;
+        writtenRotation = t.Rotation;
+        seenVersion = t.Version;
+        w.RegisterBody(this);
+        RefreshMass();
+    }
+
+    /// <summary>Spreads the kept mass over the solid shapes (triggers weigh nothing).</summary>
+    internal void RefreshMass()
+    {
+        if (aether == null || bodyType != RigidBodyType.Dynamic) return;
+        float area = 0f;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var fx = colliders[i].fixtures;
+            for (int j = 0; j < fx.Count; j++)
+                if (!fx[j].IsSensor) area += fx[j].Shape.MassData.Area;
+        }
+        if (area > 1e-9f)
+        {
+            float density = mass / area;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var fx = colliders[i].fixtures;
+                for (int j = 0; j < fx.Count; j++)
+                {
+                    float d = fx[j].IsSensor ? 0f : density;
+                    if (fx[j].Shape.Density != d) fx[j].Shape.Density = d;
+                }
+            }
+            aether.ResetMassData();
+        }
+        else
+        {
+            aether.ResetMassData();
+            aether.Mass = mass;
+            if (!FreezeRotation) aether.Inertia = mass * ShapelessInertia;
+        }
+    }
+
+    internal void SetRebuilding(bool on)
+    {
+        for (int i = 0; i < colliders.Count; i++) colliders[i].rebuilding = on;
+    }
+
+    internal void ClearMoves()
+    {
+        hasMovePosition = hasMoveRotation = false;
+    }
+
+    /// <summary>Before the world step: gravity, pending moves, frozen axes.</summary>
+    internal void PrepareStep(float dt, Vector2 gravity)
+    {
+        movingPosition = movingRotation = false;
+        var b = aether!;
+        if (bodyType == RigidBodyType.Static)
+        {
+            if (hasMovePosition || hasMoveRotation)
+            {
+                var t = Transform;
+                if (hasMovePosition) t.Position2 = movePosition;
+                if (hasMoveRotation) t.Rotation = moveRotation;
+                Physics.SyncBody(this, force: false);
+            }
+            ClearMoves();
+            return;
+        }
+        stepStart = b.Position;
+        if (hasMoveRotation && !FreezeRotation)
+        {
+            float a0 = b.Rotation;
+            float target = a0 + AetherMath.Rad(Mathf.DeltaAngle(AetherMath.Deg(a0), moveRotation));
+            savedAngular = b.AngularVelocity;
+            b.AngularVelocity = (target - a0) / dt;
+            b.AngularDamping = 0f;
+            movingRotation = true;
+        }
+        if (hasMovePosition)
+        {
+            var target = movePosition;
+            if (FreezeX) target.X = stepStart.X;
+            if (FreezeY) target.Y = stepStart.Y;
+            // Reach the origin's target: the centre of mass ends where the turned local centre puts it.
+            float angle = b.Rotation + b.AngularVelocity * dt;
+            var lc = AetherMath.ToN(b.LocalCenter);
+            var centreAtTarget = target + Mathf.Rotate(lc, AetherMath.Deg(angle));
+            savedVelocity = b.LinearVelocity;
+            b.LinearVelocity = AetherMath.ToA((centreAtTarget - AetherMath.ToN(b.WorldCenter)) / dt);
+            b.LinearDamping = 0f;
+            movingPosition = true;
+        }
+        else if (bodyType == RigidBodyType.Dynamic && gravityScale != 0f && b.Awake && (gravity.X != 0f || gravity.Y != 0f))
+        {
+            var f = AetherMath.ToA(gravity * (b.Mass * gravityScale));
+            var c = b.WorldCenter;
+            b.ApplyForce(ref f, ref c);
+        }
+        if (FreezeX || FreezeY)
+        {
+            var v = b.LinearVelocity;
+            if (FreezeX) v.X = 0f;
+            if (FreezeY) v.Y = 0f;
+            b.LinearVelocity = v;
+        }
+        ClearMoves();
+    }
+
+    /// <summary>After the world step: earlier velocities back after a move, frozen axes put back.</summary>
+    internal void FinishStep()
+    {
+        var b = aether!;
+        if (movingPosition)
+        {
+            b.LinearVelocity = savedVelocity;
+            b.LinearDamping = drag;
+        }
+        if (movingRotation)
+        {
+            b.AngularVelocity = savedAngular;
+            b.AngularDamping = angularDrag;
+        }
+        movingPosition = movingRotation = false;
+        if ((FreezeX || FreezeY) && bodyType != RigidBodyType.Static)
+        {
+            var p = b.Position;
+            var v = b.LinearVelocity;
+            if (FreezeX) { p.X = stepStart.X; v.X = 0f; }
+            if (FreezeY) { p.Y = stepStart.Y; v.Y = 0f; }
+            if (p != b.Position) b.SetTransformIgnoreContacts(ref p, b.Rotation);
+            b.LinearVelocity = v;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common.Decomposition;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
+
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// Builds Aether shapes from points already in a body's frame. Degenerate input (too small, too thin, repeated
+/// points) gives no shape rather than a shape with NaN mass or normals.
+/// </summary>
+internal static class ShapeMaker
+{
+    /// <summary>Below this extent in world units a collider has no shape.</summary>
+    public const float MinSize = 1e-3f;
+    const float WeldDistance = 5e-3f;
+    const int MaxPolygonVertices = 8;
+
+    public static void Circle(Vector2 center, float radius, float density, List<Shape> shapes)
+    {
+        if (!(radius >= MinSize * 0.5f) || !Mathf.IsFinite(center) || !float.IsFinite(radius)) return;
+        shapes.Add(new CircleShape(radius, density) { Position = AetherMath.ToA(center) });
+    }
+
+    /// <summary>A simple polygon in any winding; concave or large ones are cut into convex pieces.</summary>
+    public static void Polygon(ReadOnlySpan<Vector2> points, float density, List<Shape> shapes, Component owner)
+    {
+        var v = Welded(points, closed: true);
+        if (v == null || v.Count < 3) return;
+        float area = v.GetSignedArea();
+        if (!(MathF.Abs(area) >= MinSize * MinSize)) return;
+        if (area < 0f) v.Reverse();
+        if (v.Count <= MaxPolygonVertices && v.IsConvex())
+        {
+            shapes.Add(new PolygonShape(v, density));
+            return;
+        }
+        List<Vertices> pieces;
+        try { pieces = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit); }
+        catch (Exception e)
+        {
+            owner.Engine.Exceptions.Add($"Polygon collider on '{owner.Name}' could not be split into convex pieces", e);
+            return;
+        }
+        foreach (var piece in pieces)
+        {
+            if (piece.Count < 3 || piece.Count > MaxPolygonVertices) continue;
+            float a = piece.GetSignedArea();
+            if (!(MathF.Abs(a) >= MinSize * MinSize)) continue;
+            if (a < 0f) piece.Reverse();
+            shapes.Add(new PolygonShape(piece, density));
+        }
+    }
+
+    /// <summary>An open line of segments; neighbours are set as ghost vertices so bodies slide over the joins.</summary>
+    public static void Edges(ReadOnlySpan<Vector2> points, List<Shape> shapes)
+    {
+        var v = Welded(points, closed: false);
+        if (v == null || v.Count < 2) return;
+        for (int i = 0; i + 1 < v.Count; i++)
+        {
+            var e = new EdgeShape(v[i], v[i + 1]);
+            if (i > 0) { e.HasVertex0 = true; e.Vertex0 = v[i - 1]; }
+            if (i + 2 < v.Count) { e.HasVertex3 = true; e.Vertex3 = v[i + 2]; }
+            shapes.Add(e);
+        }
+    }
+
+    /// <summary>The points with near repeats dropped; null when any point is not finite.</summary>
+    static Vertices? Welded(ReadOnlySpan<Vector2> points, bool closed)
+    {
+        var v = new Vertices(points.Length);
+        foreach (var p in points)
+        {
+            if (!Mathf.IsFinite(p)) return null;
+            var a = AetherMath.ToA(p);
+            if (v.Count > 0 && Near(v[^1], a)) continue;
+            v.Add(a);
+        }
+        if (closed && v.Count > 1 && Near(v[0], v[^1])) v.RemoveAt(v.Count - 1);
+        return v;
+    }
+
+    static bool Near(nkast.Aether.Physics2D.Common.Vector2 a, nkast.Aether.Physics2D.Common.Vector2 b)
+        => (a - b).LengthSquared() < WeldDistance * WeldDistance;
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace RagBrawl.Platform;
+
+/// <summary>
+/// Lets the connected body slide along a line through the anchor without turning relative to this body. The
+/// line's angle is in degrees in this object's frame (0 = its x axis). Limits bound the translation in world
+/// units; the motor drives it in units per second with a maximum force.
+/// </summary>
+public sealed class SliderJoint : Joint
+{
+    float angle;
+    bool useLimits, useMotor;
+    JointLimits limits;
+    JointMotor motor = new(0f, 10000f);
+
+    public float Angle
+    {
+        get => angle;
+        set { if (!PhysicsWorld.Finite(this, value, "slider angle")) return; angle = value; Reconnect(); }
+    }
+
+    public bool UseLimits
+    {
+        get => useLimits;
+        set { if (useLimits == value) return; useLimits = value; SettingsChanged(); }
+    }
+
+    public JointLimits Limits
+    {
+        get => limits;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value.Min, "slider limit") || !PhysicsWorld.Finite(this, value.Max, "slider limit")) return;
+            limits = value.Min <= value.Max ? value : new JointLimits(value.Max, value.Min);
+            SettingsChanged();
+        }
+    }
+
+    public bool UseMotor
+    {
+        get => useMotor;
+        set { if (useMotor == value) return; useMotor = value; SettingsChanged(); }
+    }
+
+    public JointMotor Motor
+    {
+        get => motor;
+        set
+        {
+            if (!PhysicsWorld.Finite(this, value.Speed, "motor speed") || !PhysicsWorld.Finite(this, value.MaxForce, "motor force")) return;
+            motor = value;
+            SettingsChanged();
+        }
+    }
+
+    /// <summary>How far the connected body has slid from where it connected, in world units.</summary>
+    public float JointTranslation => aether is PrismaticJoint p ? p.JointTranslation : 0f;
+    public float JointSpeed => aether is PrismaticJoint p ? p.JointSpeed : 0f;
+
+    private protected override AJoint CreateAether(Body own, Body other, AVec localOwn, AVec localOther, Vector2 worldOwn, Vector2 worldOther)
+    {
+        // Aether takes the axis in world space and keeps it in the first body's frame.
+        var axis = Mathf.FromAngle(angle + OwnRotation);
+        return new PrismaticJoint(own, other, localOwn, localOther, AetherMath.ToA(axis), false) { ReferenceAngle = AetherMath.Rad(referenceAngle) };
+    }
+
+    private protected override void ApplySettings()
+    {
+        var p = (PrismaticJoint)aether!;
+        if (p.LowerLimit != limits.Min || p.UpperLimit != limits.Max) p.SetLimits(limits.Min, limits.Max);
+        p.LimitEnabled = useLimits;
+        p.MotorEnabled = useMotor;
+        p.MotorSpeed = motor.Speed;
+        p.MaxMotorForce = motor.MaxForce;
+    }
+
+    private protected override void SetAnchors(AVec localOwn, AVec localOther)
+    {
+        var p = (PrismaticJoint)aether!;
+        p.LocalAnchorA = localOwn;
+        p.LocalAnchorB = localOther;
+    }
+}
