@@ -17,6 +17,8 @@ public sealed class DistanceJoint : Joint
     float distance = 1f;
     bool autoDistance = true, maxDistanceOnly;
 
+    public DistanceJoint() : base(autoConfigureConnectedAnchor: false) { }
+
     public float Distance
     {
         get => distance;

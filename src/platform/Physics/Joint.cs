@@ -8,8 +8,10 @@ namespace RagBrawl.Platform;
 /// <summary>
 /// A constraint between the rigid body on this object and a connected body (or a fixed world point when there is
 /// none). The anchor is in this object's local space; the connected anchor in the connected object's local space, or
-/// a world point without a connected body. With <see cref="AutoConfigureConnectedAnchor"/> the connected anchor is
-/// measured where the anchor lies when the joint first connects to a body, and the reference angle (for joint
+/// a world point without a connected body. With <see cref="AutoConfigureConnectedAnchor"/> (on by default for hinge,
+/// fixed and slider joints, off for distance and spring joints, whose connected anchor is then the connected body's
+/// origin) the connected anchor is measured where the anchor lies when the joint first connects to a body, and the
+/// reference angle (for joint
 /// angles and limits) is the bodies' rotation difference at that moment; both are kept when the joint is switched
 /// off and on, and measured anew when it is connected to another body. Switching the joint on or off, or
 /// reconnecting it, creates or removes the constraint. Joined bodies never collide with each other.
@@ -33,6 +35,8 @@ public abstract class Joint : Behaviour
     Vector2 ownScale, otherScale;
 
     PhysicsWorld Physics => Engine.Physics;
+
+    private protected Joint(bool autoConfigureConnectedAnchor = true) { autoConfigure = autoConfigureConnectedAnchor; }
 
     /// <summary>The rigid body this joint moves: the one on its object (or the nearest ancestor).</summary>
     public RigidBody? AttachedBody => body ?? FindOwnBody();

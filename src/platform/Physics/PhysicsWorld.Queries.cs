@@ -98,8 +98,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The nearest collider along a ray from the origin in a direction, up to a distance. A ray that starts inside a
-    /// collider hits it at the origin (distance 0, normal against the direction).
+    /// The nearest collider along a ray from the origin in a direction, up to a distance (the front-most of equally
+    /// near ones). A ray that starts inside a collider hits it at the origin (distance 0, normal against the direction).
     /// </summary>
     public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RayHit hit, int layerMask = AllLayers, bool hitTriggers = true)
     {
@@ -188,6 +188,9 @@ public sealed partial class PhysicsWorld
     float RayCallback(Fixture f, AVec point, AVec normal, float fraction)
     {
         if (!Accepts(f, out var c)) return -1f;
+        // Equally near hits (shapes sharing a face) go to the front-most, as point queries do.
+        if (rayFound && (fraction > rayHit.Fraction + 1e-6f || (fraction >= rayHit.Fraction - 1e-6f && !InFront(c, rayHit.Collider))))
+            return fraction;
         rayFound = true;
         rayHit = new RayHit(c, AetherMath.ToN(point), AetherMath.ToN(normal), fraction * rayLength, fraction);
         return fraction;

@@ -15,6 +15,8 @@ public sealed class SpringJoint : Joint
     float distance = 1f, frequency = 1f, dampingRatio;
     bool autoDistance = true;
 
+    public SpringJoint() : base(autoConfigureConnectedAnchor: false) { }
+
     public float Distance
     {
         get => distance;
