@@ -13,6 +13,10 @@ namespace RagBrawl.Platform;
 /// layer. Switching it off removes its shapes from the world and sends exit calls to whatever it touched.
 /// Triggers add nothing to their body's mass.
 /// </summary>
+/// <remarks>
+/// Trigger shapes are ordinary Aether fixtures whose contacts are switched off before the solver sees them, rather
+/// than Aether sensors: sensor overlap tests allocate on every step, contact manifolds do not.
+/// </remarks>
 public abstract class Collider : Behaviour
 {
     Vector2 offset;
@@ -157,6 +161,8 @@ public abstract class Collider : Behaviour
         {
             var t = Transform;
             ownStatic = Physics.world.CreateBody(AetherMath.ToA(t.Position2), AetherMath.Rad(t.Rotation), BodyType.Static);
+            // Fixed shapes leave the time-of-impact pass to continuous bodies.
+            ownStatic.IgnoreCCD = true;
             carrier = ownStatic;
         }
         BuildFixtures();
@@ -250,7 +256,6 @@ public abstract class Collider : Behaviour
         {
             var f = new Fixture(shapes[i]);
             f.Tag = this;
-            f.IsSensor = isTrigger;
             f.Friction = friction;
             f.Restitution = bounciness;
             carrier.Add(f);

@@ -55,6 +55,6 @@ public abstract class Effector : Behaviour
             var c = b.WorldCenter;
             b.ApplyForce(ref af, ref c);
         }
-        if (drag > 0f) b.LinearVelocity *= 1f / (1f + dt * drag);
+        if (drag > 0f) b.LinearVelocity *= MathF.Max(0f, 1f - dt * drag);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -60,6 +61,13 @@ public sealed partial class PhysicsWorld
         pair.EnterStep = stepIndex;
         Record(exit: false, trigger, a, b, contact);
         return true;
+    }
+
+    /// <summary>A trigger's contact is found like any other and then kept from pushing anything.</summary>
+    static void OnPreSolve(AContact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider { IsTrigger: true } || contact.FixtureB.Tag is Collider { IsTrigger: true })
+            contact.Enabled = false;
     }
 
     void OnEndContact(AContact contact)

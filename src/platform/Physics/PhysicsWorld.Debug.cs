@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld
         for (var c = head.Next; c != null && c != head; c = c.Next)
         {
             if (!c.IsTouching || c.Manifold.PointCount == 0) continue;
+            if (c.FixtureA.Tag is Collider { IsTrigger: true } || c.FixtureB.Tag is Collider { IsTrigger: true }) continue;
             c.GetWorldManifold(out AVec n, out FixedArray2<AVec> points);
             var normal = AetherMath.ToN(n);
             for (int k = 0; k < c.Manifold.PointCount; k++)

@@ -36,8 +36,10 @@ public sealed partial class PhysicsWorld : EngineModule
         // Gravity is applied per body (scaled), so Aether's own stays zero.
         world = new AWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, 0f));
         ground = world.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(0f, 0f), 0f, BodyType.Static);
+        ground.IgnoreCCD = true;
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.PreSolve = OnPreSolve;
         InitQueries();
     }
 

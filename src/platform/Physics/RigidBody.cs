@@ -62,6 +62,7 @@ public sealed class RigidBody : Component
             SetRebuilding(true);
             try { aether.BodyType = ToAether(value); }
             finally { SetRebuilding(false); }
+            SetContinuous(aether);
             RefreshMass();
         }
     }
@@ -78,7 +79,7 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>Linear drag: the velocity shrinks by 1 / (1 + dt × drag) each step.</summary>
+    /// <summary>Linear drag: each step the velocity is multiplied by 1 - dt × drag (never below 0).</summary>
     public float Drag
     {
         get => drag;
@@ -144,7 +145,7 @@ public sealed class RigidBody : Component
         set
         {
             collisionDetection = value;
-            if (aether != null) aether.IsBullet = value == CollisionDetectionMode.Continuous;
+            if (aether != null) SetContinuous(aether);
         }
     }
 
@@ -289,7 +290,7 @@ public sealed class RigidBody : Component
         b.LinearDamping = drag;
         b.AngularDamping = angularDrag;
         b.FixedRotation = FreezeRotation;
-        b.IsBullet = collisionDetection == CollisionDetectionMode.Continuous;
+        SetContinuous(b);
         b.LinearVelocity = AetherMath.ToA(velocity);
         b.AngularVelocity = AetherMath.Rad(FreezeRotation ? 0f : angularVelocity);
         b.Enabled = WantsEnabled;
@@ -301,6 +302,17 @@ public sealed class RigidBody : Component
         RefreshMass();
     }
 
+    /// <summary>
+    /// Only continuous dynamic bodies take part in Aether's time-of-impact pass: it costs time and allocates for
+    /// every contact it looks at, and discrete bodies (like fixed shapes, see <see cref="Collider"/>) stay out of it.
+    /// </summary>
+    void SetContinuous(Body b)
+    {
+        bool continuous = collisionDetection == CollisionDetectionMode.Continuous && bodyType == RigidBodyType.Dynamic;
+        b.IsBullet = continuous;
+        b.IgnoreCCD = !continuous;
+    }
+
     /// <summary>Spreads the kept mass over the solid shapes (triggers weigh nothing).</summary>
     internal void RefreshMass()
     {
@@ -308,9 +320,9 @@ public sealed class RigidBody : Component
         float area = 0f;
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (colliders[i].IsTrigger) continue;
             var fx = colliders[i].fixtures;
-            for (int j = 0; j < fx.Count; j++)
-                if (!fx[j].IsSensor) area += fx[j].Shape.MassData.Area;
+            for (int j = 0; j < fx.Count; j++) area += fx[j].Shape.MassData.Area;
         }
         if (area > 1e-9f)
         {
@@ -318,9 +330,9 @@ public sealed class RigidBody : Component
             for (int i = 0; i < colliders.Count; i++)
             {
                 var fx = colliders[i].fixtures;
+                float d = colliders[i].IsTrigger ? 0f : density;
                 for (int j = 0; j < fx.Count; j++)
                 {
-                    float d = fx[j].IsSensor ? 0f : density;
                     if (fx[j].Shape.Density != d) fx[j].Shape.Density = d;
                 }
             }

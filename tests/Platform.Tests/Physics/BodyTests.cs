@@ -6,16 +6,21 @@ namespace RagBrawl.Platform.Tests.Physics;
 public class BodyTests
 {
     [Theory]
-    [InlineData(0f)]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    public void Free_fall_follows_the_analytic_path_at_each_gravity_scale(float scale)
+    [InlineData(0f, -9.81f)]
+    [InlineData(1f, -9.81f)]
+    [InlineData(2f, -9.81f)]
+    [InlineData(1f, 0f)]
+    public void Free_fall_follows_the_analytic_path_at_each_gravity_scale(float scale, float worldGravity)
     {
         RigidBody rb = null!;
-        using var w = World(() => rb = Box("b", new Vector2(0f, 100f), Vector2.One, gravityScale: scale).Rb());
+        using var w = World(() =>
+        {
+            Physics2D.Gravity = new Vector2(0f, worldGravity);
+            rb = Box("b", new Vector2(0f, 100f), Vector2.One, gravityScale: scale).Rb();
+        });
         const int n = 50;
         w.Steps(n);
-        float t = n * Dt, g = 9.81f * scale;
+        float t = n * Dt, g = -worldGravity * scale;
         // The solver integrates velocity first, so it leads the analytic curve by g·dt·t/2 at most.
         Assert.InRange(rb.Position.Y, 100f - 0.5f * g * t * t - 0.5f * g * Dt * t - 1e-3f, 100f - 0.5f * g * t * t + 1e-3f);
         Assert.Equal(-g * t, rb.Velocity.Y, 3);

@@ -248,4 +248,36 @@ public class ContactTests
         w.Steps(2);
         Assert.Equal(1, floor.Count("ContactExit"));
     }
+
+    [Fact]
+    public void Reloading_a_scene_leaves_nothing_behind_and_a_kept_object_gets_its_exit()
+    {
+        ContactLog kept = null!;
+        using var w = World(() =>
+        {
+            var floor = Floor();
+            var arm = Box("arm", new Vector2(1f, 0.6f), new Vector2(2f, 0.2f));
+            var hinge = arm.SceneObject.AddComponent<HingeJoint>();
+            hinge.Anchor = new Vector2(-1f, 0f);
+            arm.SceneObject.AddComponent<PointEffector>();
+        });
+        var engine = w.Engine;
+        var keeper = PhysicsKit.Ball("kept", new Vector2(-3f, 0.5f), 0.5f);
+        kept = keeper.SceneObject.AddComponent<ContactLog>();
+        SceneObject.DontDestroyOnLoad(keeper.SceneObject);
+        w.Steps(5);
+        Assert.Equal(1, kept.Count("ContactEnter"));
+        int bodies = engine.Physics.BodyCount, aetherBodies = engine.Physics.world.BodyList.Count;
+        for (int i = 0; i < 3; i++)
+        {
+            engine.Scenes.Load(0);
+            w.Steps(3);
+        }
+        Assert.Equal(bodies, engine.Physics.BodyCount);
+        Assert.Equal(aetherBodies, engine.Physics.world.BodyList.Count);
+        Assert.Equal(1, engine.Physics.world.JointList.Count);
+        Assert.Equal(3, kept.Count("ContactExit"));
+        Assert.Equal(4, kept.Count("ContactEnter"));
+        Assert.Equal(0, engine.Exceptions.Count);
+    }
 }
