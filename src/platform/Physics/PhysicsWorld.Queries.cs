@@ -10,7 +10,8 @@ namespace RagBrawl.Platform;
 
 // Queries: every query first applies transform changes made by code, then looks at the colliders that are on,
 // whose object's layer is in the mask, and (unless told not to) triggers too. A query for one collider returns the
-// front-most: the lowest z, then the most recently switched on. Lists come front-most first.
+// front-most: the lowest z (nearest the camera; renderers draw it last), then the most recently switched on.
+// Lists come front-most first.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Every layer.</summary>
@@ -34,7 +35,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// An optional extra test for point queries: a collider counts only when it returns true for the point (a
-    /// scrolling view uses it to hide cells outside its window).
+    /// scrolling view uses it to hide cells outside its window). It must not run queries itself.
     /// </summary>
     public Func<Collider, Vector2, bool>? PointQueryFilter { get; set; }
 

@@ -139,6 +139,10 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// Continuous: a fast dynamic body is swept between steps so it cannot pass through thin shapes (costs time, and
+    /// a small allocation per nearby contact each step). Discrete bodies are only tested where they land.
+    /// </summary>
     public CollisionDetectionMode CollisionDetection
     {
         get => collisionDetection;

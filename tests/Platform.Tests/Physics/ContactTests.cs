@@ -275,7 +275,7 @@ public class ContactTests
         }
         Assert.Equal(bodies, engine.Physics.BodyCount);
         Assert.Equal(aetherBodies, engine.Physics.world.BodyList.Count);
-        Assert.Equal(1, engine.Physics.world.JointList.Count);
+        Assert.Single(engine.Physics.world.JointList);
         Assert.Equal(3, kept.Count("ContactExit"));
         Assert.Equal(4, kept.Count("ContactEnter"));
         Assert.Equal(0, engine.Exceptions.Count);
