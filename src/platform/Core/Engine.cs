@@ -92,6 +92,8 @@ public sealed partial class Engine
         Physics = Add(new PhysicsWorld(this));
         Rendering = Add(new RenderSystem(this));
         Audio = Add(new AudioSystem(this));
+        // Point queries skip world objects clipped away by a scroll view (a picker's hidden cells).
+        Physics.PointQueryFilter = (collider, point) => Rendering.IsWorldPointShown(collider.SceneObject, point);
     }
 
     T Add<T>(T module) where T : EngineModule { modules.Add(module); return module; }

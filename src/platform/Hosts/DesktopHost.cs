@@ -42,6 +42,7 @@ public sealed class DesktopHost : GameHost
         {
             if (Engine.Time.TargetFrameRate != fps) { fps = Engine.Time.TargetFrameRate; Raylib.SetTargetFPS(fps); }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) Engine.Rendering.DebugView = !Engine.Rendering.DebugView;
             Engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             Engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
             Engine.HasFocus = Raylib.IsWindowFocused();

@@ -165,7 +165,28 @@ public sealed class RenderSystem : EngineModule
             }
             if (clip != null) p.PopClip();
         }
+        if (DebugView) DrawPhysicsDebug();
         Ui.Draw(p);
+    }
+
+    /// <summary>Draws the physics debug view over the world (toggled with F3 in the desktop host).</summary>
+    public bool DebugView { get; set; }
+
+    Camera? debugCamera;
+    Func<Vector2, Vector2>? debugToScreen;
+
+    void DrawPhysicsDebug()
+    {
+        debugCamera = MainCamera;
+        if (debugCamera == null) return;
+        // Camera screen points have their origin at the bottom left; Raylib draws from the top left.
+        debugToScreen ??= w =>
+        {
+            var s = debugCamera!.WorldToScreen(w);
+            return new Vector2(s.X, Engine.ScreenHeight - s.Y);
+        };
+        float ppu = Engine.ScreenHeight / (2f * MathF.Max(0.01f, debugCamera.OrthographicSize));
+        Engine.Physics.DrawDebug(debugToScreen, ppu);
     }
 
     void SortCameras()

@@ -213,6 +213,7 @@ public class WidgetTests
             grid.Transform.Position = new Vector3(0f, 1.5f, 0f);
             cell = new SceneObject("cell", grid);
             cell.Transform.LocalPosition = new Vector3(0f, -6f, 0f);
+            cell.AddComponent<CircleCollider>().Radius = 0.2f;
             outside = new SceneObject("other");
         });
         view.WorldContentHeight = 8f;
@@ -221,11 +222,15 @@ public class WidgetTests
         var cellPoint = cell.Transform.Position2;
         Assert.False(w.Engine.Rendering.IsWorldPointShown(cell, cellPoint));
         Assert.True(w.Engine.Rendering.IsWorldPointShown(outside, cellPoint));
+        Physics2D.SyncTransforms();
+        Assert.Null(Physics2D.OverlapPoint(cellPoint));
 
         // Scrolling to the bottom lifts the grid by its height less the view's 3 units.
         view.VerticalPosition = 0f;
         Assert.Equal(6.5f, grid.Transform.Position.Y, 3);
         Assert.True(w.Engine.Rendering.IsWorldPointShown(cell, cell.Transform.Position2));
+        Physics2D.SyncTransforms();
+        Assert.NotNull(Physics2D.OverlapPoint(cell.Transform.Position2));
         view.Enabled = false;
         Assert.True(w.Engine.Rendering.IsWorldPointShown(cell, new Vector2(50f, 50f)));
     }
