@@ -2,11 +2,14 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>Builds the menu scene.</summary>
+/// <summary>Builds the menu scene: the game manager and services objects, the main camera, consent panel and skin popup.</summary>
 public static class MenuScene
 {
     public static void Build()
     {
-        _ = new SceneObject("Main Camera");
+        new SceneObject(ObjectNames.GameManagerObjectName).AddComponent<GameManager>();
+        new SceneObject(ObjectNames.ServicesManagerObjectName).AddComponent<ServicesManager>();
+        new SceneObject(ObjectNames.LegacyRemoteConfigObjectName).AddComponent<LegacyRemoteConfig>();
+        _ = new SceneObject(ObjectNames.MainCameraObjectName);
     }
 }

@@ -1,0 +1,71 @@
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game.Tests;
+
+/// <summary>
+/// A headless game on a fresh data folder with the game's scenes registered and analytics kept in memory.
+/// Preferences and files can be set up before the first scene opens.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public string DataDir { get; }
+    public MemoryAnalyticsSink Events { get; } = new();
+
+    public GameWorld(int seed = 1, string? dataDir = null)
+    {
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ragbrawl-game-" + Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed });
+        GameScenes.Register(Engine);
+        ServicesApp.For(Engine).Analytics.Sink = Events;
+    }
+
+    /// <summary>A scene index for a scene that holds only the services manager.</summary>
+    public const int ServicesOnlyScene = 90;
+
+    /// <summary>Registers a test scene built by the given builder.</summary>
+    public void AddScene(int index, Action build) => Engine.Scenes.Register(index, "Test" + index, build);
+
+    /// <summary>Opens a scene with only the services manager and runs until its start-up chain has bound the remote configuration.</summary>
+    public void StartServices()
+    {
+        AddScene(ServicesOnlyScene, () => new SceneObject("services").AddComponent<ServicesManager>());
+        Start(ServicesOnlyScene);
+        if (!FramesUntil(() => RemoteConfigReader.remoteConfig != null))
+            throw new InvalidOperationException("the services chain never bound the remote configuration");
+    }
+
+    public void WriteDataFile(string name, string text)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, name), text);
+    }
+
+    public void Start(int scene = GameScenes.MenuIndex) => Host.Start(scene);
+    public void Frames(int n) => Host.RunFrames(n);
+    public void Seconds(float s) => Host.RunSeconds(s);
+
+    /// <summary>
+    /// Runs frames, letting real time pass between them, until the condition holds (for work that finishes on
+    /// another thread and comes back through the engine's posted calls); false when it never did.
+    /// </summary>
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 2000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.RunFrame(Host.FrameDelta);
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+}
