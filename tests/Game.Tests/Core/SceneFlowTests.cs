@@ -1,0 +1,137 @@
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game.Tests.Core;
+
+public class SceneFlowTests
+{
+    [Fact]
+    public void Starting_a_duel_then_restarting_rounds_and_going_home_counts_scene_changes_and_sends_the_events()
+    {
+        using var w = new GameWorld();
+        w.Start();
+        var gm = w.Manager;
+        gm.onePlayerGame = true;
+        w.Frames(2);
+
+        gm.LoadDuelScene();
+        w.Frames(1);
+        Assert.Equal(GameScenes.MatchSceneName, w.Engine.Scenes.ActiveName);
+        Assert.Single(w.Events.Named(AnalyticsTracker.MatchStartEvent));
+        Assert.True(gm.AnalyticsEvents.duelLoadTime > 0);
+        Assert.Equal(0, gm.ResetCount);
+
+        int loads = w.Engine.Scenes.LoadCount;
+        w.Frames(30);
+        gm.ResetLevel(1);
+        Assert.Equal(1, gm.ResetCount);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.GamesPlayedKey));
+        float marked = gm.AnalyticsEvents.matchStartTime;
+        Assert.Equal(w.Engine.Time.RealtimeSinceStartup, marked, 4);
+        w.Frames(1);
+        Assert.Equal((GameScenes.MatchSceneName, loads + 1), (w.Engine.Scenes.ActiveName, w.Engine.Scenes.LoadCount));
+
+        gm.ResetLevel(0);
+        w.Frames(1);
+        gm.LoadMenuScene();
+        w.Frames(1);
+        Assert.Equal(GameScenes.MenuSceneName, w.Engine.Scenes.ActiveName);
+        Assert.Equal(3, gm.ResetCount);
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.GamesPlayedKey));
+        Assert.Same(gm, GameManager.Instance);
+
+        var ends = w.Events.Named(AnalyticsTracker.MatchEndEvent);
+        Assert.Equal(["True", "False"], ends.Select(e => e.Parameters[5].TextValue));
+        var crumbs = w.Events.Named(AnalyticsTracker.BreadcrumbEvent).Select(e => e.Parameters[0].TextValue).ToArray();
+        Assert.Equal(4, crumbs.Length);
+        Assert.Equal(crumbs[1], crumbs[2]);
+        Assert.Equal(3, crumbs.Distinct().Count());
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
+    [Theory]
+    // remote file (null = none), stored shield → shield mode, weapon mode, shield option, weapons
+    [InlineData(null, false, EnergyShieldSetting.Enabled, WeaponSelectSetting.Normal, false, 5)]
+    [InlineData("""{ "energyshield_disabled": "false", "weaponselect_randomonly": "false" }""", true, EnergyShieldSetting.Enabled, WeaponSelectSetting.Normal, true, 5)]
+    [InlineData("""{ "energyshield_disabled": "true" }""", false, EnergyShieldSetting.Disabled, WeaponSelectSetting.Normal, true, 5)]
+    [InlineData("""{ "weaponselect_randomonly": "true" }""", false, EnergyShieldSetting.Enabled, WeaponSelectSetting.RandomOnly, false, 0)]
+    [InlineData("""{ "weaponselect_randomonly": "not a bool" }""", false, EnergyShieldSetting.Enabled, WeaponSelectSetting.Normal, false, 5)]
+    public void The_remote_flags_are_read_two_seconds_after_start(string? remote, bool storedShield,
+        EnergyShieldSetting shieldMode, WeaponSelectSetting weaponMode, bool shieldOn, int weapon)
+    {
+        using var w = new GameWorld();
+        if (remote != null) w.WriteDataFile(RemoteConfigService.FileName, remote);
+        w.Engine.Prefs.SetInt(PrefKeys.FirstLaunchKey, 1);
+        w.Engine.Prefs.SetInt(PrefKeys.PackedTogglesKey, storedShield ? 3 : 1);
+        w.Engine.Prefs.SetInt(PrefKeys.WeaponP1Key, weapon == 0 ? 5 : weapon);
+        w.Engine.Prefs.SetInt(PrefKeys.WeaponP2Key, weapon == 0 ? 5 : weapon);
+        w.StartServices();
+        w.Start(GameScenes.MenuIndex);
+        var gm = w.Manager;
+
+        w.Seconds(1.9f);
+        Assert.Equal((EnergyShieldSetting.Enabled, WeaponSelectSetting.RandomOnly, storedShield, 5, 5),
+            (gm.EnergyShieldMode, gm.WeaponSelectMode, gm.energyShieldOn, gm.weaponP1, gm.weaponP2));
+        w.Seconds(0.2f);
+        Assert.Equal((shieldMode, weaponMode, shieldOn, weapon, weapon),
+            (gm.EnergyShieldMode, gm.WeaponSelectMode, gm.energyShieldOn, gm.weaponP1, gm.weaponP2));
+
+        // Once per run: a later menu does not read them again.
+        gm.weaponP1 = 9;
+        Scenes.Load(GameScenes.MenuIndex);
+        w.Seconds(2.5f);
+        Assert.Equal(9, gm.weaponP1);
+    }
+
+    [Theory]
+    // mask → mask after the rewarded unlock of the displayed skin (bit 1 while no skin item is shown)
+    [InlineData(1, 3)]
+    [InlineData(3, 3)]
+    [InlineData(5, 7)]
+    public void The_rewarded_unlock_adds_the_displayed_skin_bit_once(int mask, int expected)
+    {
+        using var w = new GameWorld();
+        w.Engine.Prefs.SetInt(PrefKeys.UnlockedSkinsKey, mask);
+        w.Start();
+        w.Manager.RewardUnlockSkin();
+
+        Assert.Equal(expected, w.Manager.unlockedSkinMask);
+        Assert.Equal(expected, Prefs.GetInt(PrefKeys.UnlockedSkinsKey));
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
+    /// <summary>A seed whose first two draws give the chance roll and the skin bit asked for.</summary>
+    static int SeedFor(bool unlocks, int bit)
+    {
+        for (int seed = 0; ; seed++)
+        {
+            var r = new RandomSource(seed);
+            int roll = r.Range(0, 10), k = r.Range(1, 27);
+            if ((roll == 1) == unlocks && (!unlocks || k == bit)) return seed;
+        }
+    }
+
+    [Theory]
+    // mask, does the one-in-ten roll hit, drawn bit → mask after
+    [InlineData(1, true, 5, 33)]
+    [InlineData(33, true, 5, 33)]
+    [InlineData(1, true, 26, 1 + (1 << 26))]
+    [InlineData(1, false, 0, 1)]
+    public void The_random_unlock_hits_one_time_in_ten_and_adds_a_new_bit(int mask, bool hits, int bit, int expected)
+    {
+        using var w = new GameWorld();
+        w.Engine.Prefs.SetInt(PrefKeys.UnlockedSkinsKey, mask);
+        w.Start();
+        var gm = w.Manager;
+        w.Frames(1);
+
+        w.Engine.Random.Reseed(SeedFor(hits, bit));
+        gm.AddSkinRandom();
+
+        Assert.Equal(expected, gm.unlockedSkinMask);
+        Assert.Equal(expected, Prefs.GetInt(PrefKeys.UnlockedSkinsKey, 1));
+        Assert.Equal(hits ? GameManager.HighestPowerOfTwoIn(mask) : 0, gm.highestUnlockedSkinBit);
+        // No popup, camera or sound source in this scene: nothing fails.
+        w.Frames(2);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+}
