@@ -245,7 +245,7 @@ public sealed class GameManager : Behaviour
 
     void ConsentCheck()
     {
-        consentLanguage = IsConsentLanguage(SystemLanguage());
+        consentLanguage = IsConsentLanguage(SystemInfo.Language);
         if (!consentLanguage || Prefs.GetInt(PrefKeys.ConsentAnsweredKey, 0) != 0)
         {
             consentPending = false;
@@ -359,5 +359,4 @@ public sealed class GameManager : Behaviour
         skinPopup = SceneObject.Find(ObjectNames.SkinPopupObjectName);
     }
 
-    static string SystemLanguage() => "en";
 }

@@ -11,5 +11,11 @@ public static class MenuScene
         new SceneObject(ObjectNames.ServicesManagerObjectName).AddComponent<ServicesManager>();
         new SceneObject(ObjectNames.LegacyRemoteConfigObjectName).AddComponent<LegacyRemoteConfig>();
         _ = new SceneObject(ObjectNames.MainCameraObjectName);
+
+        var panel = new SceneObject(ObjectNames.ConsentPanelObjectName);
+        _ = new SceneObject(ObjectNames.ConsentAcceptName, panel);
+        _ = new SceneObject(ObjectNames.ConsentDeclineName, panel);
+        panel.SetActive(false);
+        _ = new SceneObject(ObjectNames.ConsentReopenName);
     }
 }

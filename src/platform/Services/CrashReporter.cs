@@ -56,12 +56,10 @@ public sealed class CrashReporter
                 .Append("scene: ").Append(engine.Scenes.ActiveName).Append('\n')
                 .Append('\n').Append(exception).Append('\n')
                 .ToString();
-            Directory.CreateDirectory(FolderPath);
             string name = $"crash-{now:yyyyMMdd-HHmmss-fff}-{written:D2}.txt";
+            engine.Files.CreateFolder(FolderName);
+            engine.Files.WriteAtomic(Path.Combine(FolderName, name), text);
             string path = Path.Combine(FolderPath, name);
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, true);
             Log.Info($"crash report written: {name}{(fatal ? " (fatal)" : "")}");
             return path;
         }

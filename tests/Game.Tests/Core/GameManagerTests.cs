@@ -56,7 +56,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void SaveParam_writes_the_settings_and_seat_choices_that_the_next_start_reads()
+    public void SaveParam_stores_the_settings_and_seat_choices_that_the_next_run_reads()
     {
         using var w = new GameWorld();
         w.Start();
@@ -68,15 +68,7 @@ public class GameManagerTests
         gm.cpuLevel = 9;
         gm.SaveParam();
 
-        using var next = new GameWorld();
-        foreach (var key in new[] { PrefKeys.DamageMultiplierKey, PrefKeys.DashChargeStepsKey, PrefKeys.DashImpulseKey, PrefKeys.StepSettingKey,
-                     PrefKeys.MusicVolumeKey, PrefKeys.SfxVolumeKey })
-            next.Engine.Prefs.SetFloat(key, w.Engine.Prefs.GetFloat(key));
-        foreach (var key in new[] { PrefKeys.PackedTogglesKey, PrefKeys.WeaponP1Key, PrefKeys.SkinP1Key, PrefKeys.OutlineP1Key, PrefKeys.WeaponP2Key,
-                     PrefKeys.SkinP2Key, PrefKeys.OutlineP2Key, PrefKeys.FirstLaunchKey })
-            next.Engine.Prefs.SetInt(key, w.Engine.Prefs.GetInt(key));
-        next.Engine.Prefs.SetString(PrefKeys.PartColoursP1Key, w.Engine.Prefs.GetString(PrefKeys.PartColoursP1Key));
-        next.Engine.Prefs.SetString(PrefKeys.PartColoursP2Key, w.Engine.Prefs.GetString(PrefKeys.PartColoursP2Key));
+        using var next = new GameWorld(dataDir: w.DataDir);
         next.Start();
         var again = next.Manager;
 

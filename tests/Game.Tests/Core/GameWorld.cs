@@ -13,10 +13,10 @@ public sealed class GameWorld : IDisposable
     public string DataDir { get; }
     public MemoryAnalyticsSink Events { get; } = new();
 
-    public GameWorld(int seed = 1, string? dataDir = null)
+    public GameWorld(int seed = 1, string language = "en", string? dataDir = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ragbrawl-game-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed });
+        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed, Language = language });
         GameScenes.Register(Engine);
         ServicesApp.For(Engine).Analytics.Sink = Events;
     }

@@ -134,4 +134,28 @@ public class SceneFlowTests
         w.Frames(2);
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }
+
+    [Theory]
+    // system language, consent answered before → panel shown at start
+    [InlineData("de", 0, true)]
+    [InlineData("sv", 0, true)]
+    [InlineData("hr", 0, true)]
+    [InlineData("de", 1, false)]
+    [InlineData("en", 0, false)]
+    [InlineData("ja", 0, false)]
+    public void The_consent_panel_shows_at_start_only_for_a_consent_language_that_never_answered(string language, int answered, bool shown)
+    {
+        using var w = new GameWorld(language: language);
+        w.Engine.Prefs.SetInt(PrefKeys.ConsentAnsweredKey, answered);
+        w.Start();
+        w.Frames(1);
+
+        var all = new List<SceneObject>();
+        w.Engine.GetObjects(all);
+        var panels = all.Where(o => o.Name == ObjectNames.ConsentPanelObjectName).ToList();
+        Assert.NotEmpty(panels);
+        Assert.All(panels, p => Assert.Equal(shown, p.ActiveSelf));
+        Assert.Equal(language is "de" or "sv" or "hr", w.Manager.consentLanguage);
+        Assert.False(w.Manager.consentPending);
+    }
 }

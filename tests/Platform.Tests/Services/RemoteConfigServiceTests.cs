@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace RagBrawl.Platform.Tests.Services;
@@ -122,17 +120,33 @@ public class RemoteConfigServiceTests
         if (!anyHost) Assert.DoesNotContain("download", rc.LastFetchError);
     }
 
-    [Fact(Skip = "HttpText.GetAsync is still the stub that always fails; unskip when the text download lands")]
+    [Fact]
     public async Task An_address_on_this_machine_is_downloaded_once_per_fetch()
     {
-        using var server = new OneTextServer("""{ "remote_key": "from the server" }""");
+        int requests = 0;
+        var body = Encoding.UTF8.GetBytes("""{ "remote_key": "from the server" }""");
+        await using var server = new LoopbackServer(async (s, ct) =>
+        {
+            await LoopbackServer.ReadRequest(s, ct);
+            Interlocked.Increment(ref requests);
+            await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), ct);
+            await s.WriteAsync(body, ct);
+        });
         using var w = new TestWorld();
         WriteData(w, ServicesSettings.FileName, $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{server.Url}}" }""");
         WriteData(w, RemoteConfigService.FileName, """{ "remote_key": "from the file" }""");
         var rc = await FetchedAndActivated(w);
         Assert.Equal(FetchStatus.Success, rc.LastFetchStatus);
         Assert.Equal("from the server", rc.GetValue("remote_key").StringValue);
-        Assert.Equal(1, server.Requests);
+        Assert.Equal(1, Volatile.Read(ref requests));
+
+        // A server that answers with an error fails the fetch and keeps the values.
+        await using var failing = LoopbackServer.Answering(500, "{}");
+        using var w2 = new TestWorld();
+        WriteData(w2, ServicesSettings.FileName, $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{failing.Url}}" }""");
+        var rc2 = await FetchedAndActivated(w2);
+        Assert.Equal(FetchStatus.Failure, rc2.LastFetchStatus);
+        Assert.Contains("download", rc2.LastFetchError);
     }
 
     [Fact]
@@ -143,58 +157,5 @@ public class RemoteConfigServiceTests
         var s = ServicesSettings.Load(w.DataDir);
         Assert.Equal("", s.GetString(ServicesSettings.RemoteConfigUrlKey));
         Assert.Contains(w.Engine.RecentLog, l => l.level == LogLevel.Warning && l.message.Contains(ServicesSettings.FileName));
-    }
-
-    /// <summary>A loopback HTTP server that answers every request with one JSON text, started and stopped by the test.</summary>
-    sealed class OneTextServer : IDisposable
-    {
-        readonly TcpListener listener = new(IPAddress.Loopback, 0);
-        readonly CancellationTokenSource stop = new();
-        readonly byte[] response;
-        int requests;
-
-        public OneTextServer(string body)
-        {
-            var bytes = Encoding.UTF8.GetBytes(body);
-            response = Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n")
-                .Concat(bytes).ToArray();
-            listener.Start();
-            _ = Serve();
-        }
-
-        public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/config.json";
-        public int Requests => Volatile.Read(ref requests);
-
-        async Task Serve()
-        {
-            try
-            {
-                while (!stop.IsCancellationRequested)
-                {
-                    using var client = await listener.AcceptTcpClientAsync(stop.Token);
-                    var stream = client.GetStream();
-                    var buffer = new byte[4096];
-                    var head = new StringBuilder();
-                    while (!head.ToString().Contains("\r\n\r\n"))
-                    {
-                        int n = await stream.ReadAsync(buffer, stop.Token);
-                        if (n == 0) break;
-                        head.Append(Encoding.ASCII.GetString(buffer, 0, n));
-                    }
-                    Interlocked.Increment(ref requests);
-                    await stream.WriteAsync(response, stop.Token);
-                }
-            }
-            catch (OperationCanceledException) { }
-            catch (ObjectDisposedException) { }
-            catch (SocketException) { }
-        }
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            listener.Stop();
-        }
     }
 }
