@@ -97,6 +97,8 @@ public sealed class GameManager : Behaviour
     public bool consentLanguage;
     public bool consentPending;
     public SceneObject? skinPopup;
+    public SoundSource? audioSource;
+    public SoundClip? unlockClip;
 
     protected override void Awake()
     {
@@ -129,6 +131,13 @@ public sealed class GameManager : Behaviour
             Log.Debug("game manager: a second copy destroys itself");
             SceneObject.Destroy(SceneObject);
         }
+    }
+
+    protected override void Frame()
+    {
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Length; i++)
+            if (touches[i].Phase == TouchPhase.Began) ConsentTouch(touches[i].Position);
     }
 
     // ---- persisted settings ----
@@ -255,8 +264,14 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Acts on a touch that has just begun: the consent panel's accept, decline and reopen targets.</summary>
-    void ConsentTarget(string name)
+    void ConsentTouch(Vector2 screenPoint)
     {
+        // Other scenes may have no main camera; a touch there has nothing to hit.
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var hit = ColliderAt(camera.ScreenToWorld(screenPoint));
+        if (hit == null) return;
+        string name = hit.Name;
         if (name == ObjectNames.ConsentAcceptName) AnswerConsent(1);
         else if (name == ObjectNames.ConsentDeclineName) AnswerConsent(0);
         if (name == ObjectNames.ConsentReopenName)
@@ -282,11 +297,11 @@ public sealed class GameManager : Behaviour
 
     static void ShowConsentPanels()
     {
-        var all = new List<SceneObject>();
-        Engine.Require.GetObjects(all);
-        foreach (var o in all)
-            if (o.Name == ObjectNames.ConsentPanelObjectName) o.SetActive(true);
+        foreach (var sprite in SceneObject.FindObjectsOfType<SpriteRenderer>(true))
+            if (sprite.Name == ObjectNames.ConsentPanelObjectName) sprite.SceneObject.SetActive(true);
     }
+
+    static SceneObject? ColliderAt(Vector2 worldPoint) => null;
 
     // ---- skin rewards ----
 
@@ -340,6 +355,8 @@ public sealed class GameManager : Behaviour
     void HideSkinUnlockPopup()
     {
         if (!survivalRun || Scenes.ActiveName != GameScenes.MatchSceneName) return;
+        var sprite = SceneObject.Find(ObjectNames.SkinPopupObjectName)?.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Enabled = false;
     }
 
     /// <summary>The largest power of two not above the mask; 0 when the mask is below 1.</summary>
@@ -356,7 +373,16 @@ public sealed class GameManager : Behaviour
 
     void ShowSkinPopup()
     {
-        skinPopup = SceneObject.Find(ObjectNames.SkinPopupObjectName);
+        // Any of the popup, its sprite and the sound source may be missing from the current scene.
+        var popup = SceneObject.Find(ObjectNames.SkinPopupObjectName);
+        var sprite = popup?.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Enabled = true;
+        skinPopup = popup;
+        audioSource = SharedSoundSource();
+        audioSource?.PlayOneShot(unlockClip, sfxVolume);
     }
+
+    /// <summary>Seam: the match manager's shared sound-effect source.</summary>
+    static SoundSource? SharedSoundSource() => null;
 
 }
