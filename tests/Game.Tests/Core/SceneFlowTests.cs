@@ -158,4 +158,42 @@ public class SceneFlowTests
         Assert.Equal(language is "de" or "sv" or "hr", w.Manager.consentLanguage);
         Assert.False(w.Manager.consentPending);
     }
+
+    [Theory]
+    // survival run, popup in a scene named as the match → moved to the survival place, hidden 2 s later
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, false)]
+    public void A_random_unlock_shows_the_popup_and_a_survival_run_in_the_match_hides_it_two_seconds_later(
+        bool survival, bool inMatch, bool moved, bool hidden)
+    {
+        using var w = new GameWorld();
+        w.Start();
+        var gm = w.Manager;
+        SpriteRenderer popup = null!;
+        void Build()
+        {
+            popup = new SceneObject(ObjectNames.SkinPopupObjectName).AddComponent<SpriteRenderer>();
+            popup.Transform.LocalPosition = new System.Numerics.Vector3(1f, 2f, -4f);
+            popup.Enabled = false;
+        }
+        int index = inMatch ? GameScenes.MatchIndex : 93;
+        w.Engine.Scenes.Register(index, inMatch ? GameScenes.MatchSceneName : "Elsewhere", Build);
+        w.Engine.Scenes.LoadNow(index);
+        w.Frames(1);
+        gm.survivalRun = survival;
+
+        w.Engine.Random.Reseed(SeedFor(true, 3));
+        gm.AddSkinRandom();
+        Assert.True(popup.Enabled);
+        Assert.Same(popup.SceneObject, gm.skinPopup);
+        var expected = moved ? new System.Numerics.Vector3(-150.24f, -116.44f, -4f) : new System.Numerics.Vector3(1f, 2f, -4f);
+        Assert.Equal(expected, popup.Transform.LocalPosition);
+
+        w.Seconds(1.9f);
+        Assert.True(popup.Enabled);
+        w.Seconds(0.2f);
+        Assert.Equal(!hidden, popup.Enabled);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
 }

@@ -114,4 +114,120 @@ public class SceneHelperTests
         Assert.Contains("boom", entries[0].Message);
         Assert.Equal(("No ad ready", null), (entries[1].Exception!.Message, entries[1].Exception!.InnerException));
     }
+
+    [Theory]
+    [InlineData(false, new[] { 0.25f, 0.5f, 0.75f, 0.5f, 0.25f, 0f, 0f })]
+    [InlineData(true, new[] { 0.25f, 0.5f, 0.75f, 1f, 1f, 1f, 1f })]
+    public void The_flash_fade_turns_back_before_full_unless_held(bool hold, float[] alphas)
+    {
+        transitionInScene fade = null!;
+        SpriteRenderer sprite = null!;
+        using var w = WorldWith(() =>
+        {
+            sprite = new SceneObject("flash").AddComponent<SpriteRenderer>();
+            sprite.Color = new Color(1f, 0.5f, 0f, 0f);
+            fade = sprite.SceneObject.AddComponent<transitionInScene>();
+            fade.fadeStep = 0.25f;
+            fade.holdAtFull = hold;
+            // One physics step per frame.
+            Engine.Require.Time.FixedDelta = 1f / 60f;
+        });
+        w.Frames(1);
+        Assert.Equal(hold, fade.fadingIn);
+        fade.alpha = 0f;
+        fade.fadingIn = true;
+
+        var seen = new List<float>();
+        for (int i = 0; i < alphas.Length; i++)
+        {
+            w.Frames(1);
+            seen.Add(fade.alpha);
+        }
+        Assert.Equal(alphas, seen);
+        Assert.Equal(new Color(1f, 0.5f, 0f, alphas[^1]), sprite.Color);
+    }
+
+    [Fact]
+    public void The_scene_fade_opens_by_fading_out_and_fades_to_black_when_enabled_again()
+    {
+        TransisionScene fade = null!;
+        SpriteRenderer sprite = null!;
+        using var w = WorldWith(() =>
+        {
+            sprite = new SceneObject("fade").AddComponent<SpriteRenderer>();
+            fade = sprite.SceneObject.AddComponent<TransisionScene>();
+            fade.alpha = 1f;
+            fade.fadeStep = 0.1f;
+        });
+        w.Seconds(0.5f);
+        Assert.Equal(0f, fade.alpha);
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), sprite.Color);
+
+        fade.Enabled = false;
+        fade.Enabled = true;
+        w.Seconds(1f);
+        Assert.True(fade.fadingIn);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), sprite.Color);
+    }
+
+    [Fact]
+    public void The_music_fade_in_reaches_the_music_volume_in_about_a_second_trailing_a_frame()
+    {
+        using var w = new GameWorld();
+        w.Engine.Prefs.SetFloat(PrefKeys.MusicVolumeKey, 0.2f);
+        w.Start();
+        SoundSource source = null!;
+        Sound fade = null!;
+        w.AddScene(TestScene, () =>
+        {
+            source = new SceneObject("music").AddComponent<SoundSource>();
+            fade = source.SceneObject.AddComponent<Sound>();
+            fade.source = source;
+            fade.fadeEnabled = true;
+        });
+        w.Engine.Scenes.LoadNow(TestScene);
+        w.Frames(1);
+        Assert.Equal(0.2f, fade.targetVolume);
+        Assert.Equal(0f, source.Volume);
+        w.Frames(1);
+        Assert.Equal(0.2f * 0.9f / 60f, source.Volume, 5);
+
+        w.Seconds(1.05f);
+        Assert.InRange(source.Volume, 0.18f, 0.2f);
+        w.Seconds(0.2f);
+        // The fade stops one frame short of the target: the volume trails the fade.
+        float last = source.Volume;
+        Assert.InRange(last, 0.2f * (1f - 0.9f / 60f) - 1e-4f, 0.2f);
+        Assert.True(fade.fadeLevel >= 1f);
+        w.Frames(10);
+        Assert.Equal(last, source.Volume);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, "60", 60f)]
+    [InlineData(1f / 30f, "30", 30f)]
+    [InlineData(0f, "", 0f)]
+    public void The_frame_counter_shows_the_mean_of_three_readings(float frameTime, string shown, float mean)
+    {
+        framePers counter = null!;
+        using var w = WorldWith(() => counter = new SceneObject("fps").AddComponent<TextMesh>().SceneObject.AddComponent<framePers>());
+        for (int i = 0; i < 7; i++) w.Host.RunFrame(frameTime);
+        Assert.Equal((shown, mean), (counter.fpsText!.Text, counter.averageFps));
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
+    [Fact]
+    public void The_start_sound_plays_its_clip_once_at_start()
+    {
+        ReadyGo ready = null!;
+        using var w = WorldWith(() =>
+        {
+            ready = new SceneObject("ready").AddComponent<ReadyGo>();
+            ready.audioSource = ready.SceneObject.AddComponent<SoundSource>();
+            ready.readyClip = MenuSounds.Unlock();
+        });
+        Assert.False(ready.audioSource!.IsPlaying);
+        w.Frames(1);
+        Assert.True(ready.audioSource.IsPlaying);
+    }
 }
