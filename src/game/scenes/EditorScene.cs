@@ -1,3 +1,4 @@
+using System.Numerics;
 using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
@@ -7,6 +8,9 @@ public static class EditorScene
 {
     public static void Build()
     {
-        _ = new SceneObject("Main Camera");
+        var cam = new SceneObject(ObjectNames.MainCameraObjectName) { Tag = Camera.MainTag };
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        BackToMenuButton.Add();
     }
 }

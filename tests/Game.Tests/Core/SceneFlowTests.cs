@@ -196,4 +196,29 @@ public class SceneFlowTests
         Assert.Equal(!hidden, popup.Enabled);
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }
+
+    static void Tap(GameWorld w, string buttonName)
+    {
+        var button = SceneObject.Find(buttonName)!.GetComponent<Button>()!;
+        w.Engine.Input.Play(TouchScript.Tap(button.RectTransform.GetScreenRect().Center));
+        w.Frames(4);
+    }
+
+    [Fact]
+    public void The_plain_start_button_begins_a_one_player_duel_and_the_editor_button_goes_back()
+    {
+        using var w = new GameWorld();
+        w.Start();
+        w.Frames(2);
+        Tap(w, "Start Duel Button");
+        Assert.Equal(GameScenes.MatchSceneName, w.Engine.Scenes.ActiveName);
+        Assert.True(w.Manager.onePlayerGame);
+        Assert.InRange(w.Manager.cpuLevel, 1, 9);
+        Assert.Single(w.Events.Named(AnalyticsTracker.MatchStartEvent));
+
+        w.Engine.Scenes.LoadNow(GameScenes.EditorIndex);
+        w.Frames(2);
+        Tap(w, "Back Button");
+        Assert.Equal(GameScenes.MenuSceneName, w.Engine.Scenes.ActiveName);
+    }
 }
