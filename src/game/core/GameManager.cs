@@ -140,7 +140,7 @@ public sealed class GameManager : Behaviour
             if (touches[i].Phase == TouchPhase.Began) ConsentTouch(touches[i].Position);
     }
 
-    // ---- persisted settings ----
+    // ---- operations ----
 
     /// <summary>Packs the toggles and writes the persisted settings and seat choices, then flushes the store.</summary>
     public void SaveParam()
@@ -164,39 +164,6 @@ public sealed class GameManager : Behaviour
         Prefs.SetInt(PrefKeys.OutlineP2Key, outlineP2);
         Prefs.Save();
     }
-
-    void LoadSettings()
-    {
-        damageMultiplier = Prefs.GetFloat(PrefKeys.DamageMultiplierKey, DefaultDamageMultiplier);
-        dashChargeSteps = Prefs.GetFloat(PrefKeys.DashChargeStepsKey, DefaultDashChargeSteps);
-        dashImpulse = Prefs.GetFloat(PrefKeys.DashImpulseKey, DefaultDashImpulse);
-        stepSetting = Prefs.GetFloat(PrefKeys.StepSettingKey, DefaultStepSetting);
-        packedToggles = Prefs.GetInt(PrefKeys.PackedTogglesKey, DefaultPackedToggles);
-        musicVolume = Prefs.GetFloat(PrefKeys.MusicVolumeKey, DefaultMusicVolume);
-        sfxVolume = Prefs.GetFloat(PrefKeys.SfxVolumeKey, DefaultSfxVolume);
-        partColoursP1 = Prefs.GetString(PrefKeys.PartColoursP1Key, DefaultPartColoursP1);
-        weaponP1 = Prefs.GetInt(PrefKeys.WeaponP1Key, DefaultWeapon);
-        skinP1 = Prefs.GetInt(PrefKeys.SkinP1Key, DefaultSkin);
-        outlineP1 = Prefs.GetInt(PrefKeys.OutlineP1Key, DefaultOutline);
-        partColoursP2 = Prefs.GetString(PrefKeys.PartColoursP2Key, DefaultPartColoursP2);
-        weaponP2 = Prefs.GetInt(PrefKeys.WeaponP2Key, DefaultWeapon);
-        skinP2 = Prefs.GetInt(PrefKeys.SkinP2Key, DefaultSkin);
-        outlineP2 = Prefs.GetInt(PrefKeys.OutlineP2Key, DefaultOutline);
-        Log.Debug($"game manager: seat one colours {partColoursP1}");
-        Log.Debug("game manager: settings loaded");
-
-        // Highest bit first, by subtraction: above 15 sets all four, a negative value clears all four.
-        int rest = packedToggles;
-        weaponLayerSwap = rest >= WeaponLayerSwapBit;
-        if (weaponLayerSwap) rest -= WeaponLayerSwapBit;
-        softHazards = rest >= SoftHazardsBit;
-        if (softHazards) rest -= SoftHazardsBit;
-        energyShieldOn = rest >= EnergyShieldBit;
-        if (energyShieldOn) rest -= EnergyShieldBit;
-        gravityOn = rest > 0;
-    }
-
-    // ---- scene changes ----
 
     /// <summary>Starts a match from the menu.</summary>
     public void LoadDuelScene()
@@ -228,82 +195,6 @@ public sealed class GameManager : Behaviour
         Scenes.Load(GameScenes.MenuIndex);
         MaybeShowInterstitial(ResetCount);
     }
-
-    /// <summary>Seam: the interstitial pacing decides here, with the new scene-change count, whether an ad is shown.</summary>
-    static void MaybeShowInterstitial(int resetCount) { }
-
-    // ---- remote flags ----
-
-    void StartRemoteFlags() => StartRoutine(RemoteFlagsRoutine());
-
-    IEnumerator RemoteFlagsRoutine()
-    {
-        yield return new WaitSeconds(RemoteFlagsDelay);
-        EnergyShieldMode = RemoteConfigReader.GetBool(RemoteKeys.EnergyShieldDisabledKey, RemoteKeys.EnergyShieldDisabledDefault)
-            ? EnergyShieldSetting.Disabled : EnergyShieldSetting.Enabled;
-        WeaponSelectMode = RemoteConfigReader.GetBool(RemoteKeys.WeaponSelectRandomOnlyKey, RemoteKeys.WeaponSelectRandomOnlyDefault)
-            ? WeaponSelectSetting.RandomOnly : WeaponSelectSetting.Normal;
-        if (EnergyShieldMode == EnergyShieldSetting.Disabled) energyShieldOn = true;
-        if (WeaponSelectMode == WeaponSelectSetting.RandomOnly) weaponP1 = weaponP2 = 0;
-    }
-
-    // ---- consent ----
-
-    /// <summary>True for the system languages whose players are asked for consent.</summary>
-    public static bool IsConsentLanguage(string? code) => code != null && ConsentLanguages.Contains(code);
-
-    void ConsentCheck()
-    {
-        consentLanguage = IsConsentLanguage(SystemInfo.Language);
-        if (!consentLanguage || Prefs.GetInt(PrefKeys.ConsentAnsweredKey, 0) != 0)
-        {
-            consentPending = false;
-            return;
-        }
-        ShowConsentPanels();
-    }
-
-    /// <summary>Acts on a touch that has just begun: the consent panel's accept, decline and reopen targets.</summary>
-    void ConsentTouch(Vector2 screenPoint)
-    {
-        // Other scenes may have no main camera; a touch there has nothing to hit.
-        var camera = Camera.Main;
-        if (camera == null) return;
-        var hit = ColliderAt(camera.ScreenToWorld(screenPoint));
-        if (hit == null) return;
-        string name = hit.Name;
-        if (name == ObjectNames.ConsentAcceptName) AnswerConsent(1);
-        else if (name == ObjectNames.ConsentDeclineName) AnswerConsent(0);
-        if (name == ObjectNames.ConsentReopenName)
-        {
-            Log.Info("consent panel reopened");
-            ShowConsentPanels();
-        }
-    }
-
-    void AnswerConsent(int answer)
-    {
-        Prefs.SetInt(PrefKeys.ConsentChoiceKey, answer);
-        Invoke(HideConsentPanel, HideConsentDelay);
-        Prefs.SetInt(PrefKeys.ConsentAnsweredKey, 1);
-        Prefs.Save();
-        consentPending = false;
-    }
-
-    /// <summary>Bound in the scene; only clears the pending-consent flag.</summary>
-    public void activateAd() => consentPending = false;
-
-    void HideConsentPanel() => SceneObject.Find(ObjectNames.ConsentPanelObjectName)?.SetActive(false);
-
-    static void ShowConsentPanels()
-    {
-        foreach (var sprite in SceneObject.FindObjectsOfType<SpriteRenderer>(true))
-            if (sprite.Name == ObjectNames.ConsentPanelObjectName) sprite.SceneObject.SetActive(true);
-    }
-
-    static SceneObject? ColliderAt(Vector2 worldPoint) => null;
-
-    // ---- skin rewards ----
 
     /// <summary>Unlocks the skin displayed for the rewarded seat.</summary>
     public void RewardUnlockSkin()
@@ -352,24 +243,111 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    void HideSkinUnlockPopup()
-    {
-        if (!survivalRun || Scenes.ActiveName != GameScenes.MatchSceneName) return;
-        var sprite = SceneObject.Find(ObjectNames.SkinPopupObjectName)?.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.Enabled = false;
-    }
+    /// <summary>Bound in the scene; only clears the pending-consent flag.</summary>
+    public void activateAd() => consentPending = false;
+
+    /// <summary>True for the system languages whose players are asked for consent.</summary>
+    public static bool IsConsentLanguage(string? code) => code != null && ConsentLanguages.Contains(code);
 
     /// <summary>The largest power of two not above the mask; 0 when the mask is below 1.</summary>
     public static int HighestPowerOfTwoIn(int mask) => mask < 1 ? 0 : 1 << BitOperations.Log2((uint)mask);
 
-    /// <summary>Seam: the skin bit of the last displayed skin item of the rewarded seat, or 1 when none is shown.</summary>
-    static int DisplayedSkinBit() => 1;
+    // ---- helpers ----
 
-    /// <summary>Seam: marks every seat-one and seat-two skin item with this bit unlocked.</summary>
-    static void MarkSkinItemsUnlocked(int power) { }
+    void LoadSettings()
+    {
+        damageMultiplier = Prefs.GetFloat(PrefKeys.DamageMultiplierKey, DefaultDamageMultiplier);
+        dashChargeSteps = Prefs.GetFloat(PrefKeys.DashChargeStepsKey, DefaultDashChargeSteps);
+        dashImpulse = Prefs.GetFloat(PrefKeys.DashImpulseKey, DefaultDashImpulse);
+        stepSetting = Prefs.GetFloat(PrefKeys.StepSettingKey, DefaultStepSetting);
+        packedToggles = Prefs.GetInt(PrefKeys.PackedTogglesKey, DefaultPackedToggles);
+        musicVolume = Prefs.GetFloat(PrefKeys.MusicVolumeKey, DefaultMusicVolume);
+        sfxVolume = Prefs.GetFloat(PrefKeys.SfxVolumeKey, DefaultSfxVolume);
+        partColoursP1 = Prefs.GetString(PrefKeys.PartColoursP1Key, DefaultPartColoursP1);
+        weaponP1 = Prefs.GetInt(PrefKeys.WeaponP1Key, DefaultWeapon);
+        skinP1 = Prefs.GetInt(PrefKeys.SkinP1Key, DefaultSkin);
+        outlineP1 = Prefs.GetInt(PrefKeys.OutlineP1Key, DefaultOutline);
+        partColoursP2 = Prefs.GetString(PrefKeys.PartColoursP2Key, DefaultPartColoursP2);
+        weaponP2 = Prefs.GetInt(PrefKeys.WeaponP2Key, DefaultWeapon);
+        skinP2 = Prefs.GetInt(PrefKeys.SkinP2Key, DefaultSkin);
+        outlineP2 = Prefs.GetInt(PrefKeys.OutlineP2Key, DefaultOutline);
+        Log.Debug($"game manager: seat one colours {partColoursP1}");
+        Log.Debug("game manager: settings loaded");
 
-    /// <summary>Seam: refreshes the lock overlays of the displayed skins.</summary>
-    static void RefreshSkinLocks() { }
+        // Highest bit first, by subtraction: above 15 sets all four, a negative value clears all four.
+        int rest = packedToggles;
+        weaponLayerSwap = rest >= WeaponLayerSwapBit;
+        if (weaponLayerSwap) rest -= WeaponLayerSwapBit;
+        softHazards = rest >= SoftHazardsBit;
+        if (softHazards) rest -= SoftHazardsBit;
+        energyShieldOn = rest >= EnergyShieldBit;
+        if (energyShieldOn) rest -= EnergyShieldBit;
+        gravityOn = rest > 0;
+    }
+
+    /// <summary>Seam: the interstitial pacing decides here, with the new scene-change count, whether an ad is shown.</summary>
+    static void MaybeShowInterstitial(int resetCount) { }
+
+    void StartRemoteFlags() => StartRoutine(RemoteFlagsRoutine());
+
+    IEnumerator RemoteFlagsRoutine()
+    {
+        yield return new WaitSeconds(RemoteFlagsDelay);
+        EnergyShieldMode = RemoteConfigReader.GetBool(RemoteKeys.EnergyShieldDisabledKey, RemoteKeys.EnergyShieldDisabledDefault)
+            ? EnergyShieldSetting.Disabled : EnergyShieldSetting.Enabled;
+        WeaponSelectMode = RemoteConfigReader.GetBool(RemoteKeys.WeaponSelectRandomOnlyKey, RemoteKeys.WeaponSelectRandomOnlyDefault)
+            ? WeaponSelectSetting.RandomOnly : WeaponSelectSetting.Normal;
+        if (EnergyShieldMode == EnergyShieldSetting.Disabled) energyShieldOn = true;
+        if (WeaponSelectMode == WeaponSelectSetting.RandomOnly) weaponP1 = weaponP2 = 0;
+    }
+
+    void ConsentCheck()
+    {
+        consentLanguage = IsConsentLanguage(SystemInfo.Language);
+        if (!consentLanguage || Prefs.GetInt(PrefKeys.ConsentAnsweredKey, 0) != 0)
+        {
+            consentPending = false;
+            return;
+        }
+        ShowConsentPanels();
+    }
+
+    /// <summary>Acts on a touch that has just begun: the consent panel's accept, decline and reopen targets.</summary>
+    void ConsentTouch(Vector2 screenPoint)
+    {
+        // Other scenes may have no main camera; a touch there has nothing to hit.
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var hit = ColliderAt(camera.ScreenToWorld(screenPoint));
+        if (hit == null) return;
+        string name = hit.Name;
+        if (name == ObjectNames.ConsentAcceptName) AnswerConsent(1);
+        else if (name == ObjectNames.ConsentDeclineName) AnswerConsent(0);
+        if (name == ObjectNames.ConsentReopenName)
+        {
+            Log.Info("consent panel reopened");
+            ShowConsentPanels();
+        }
+    }
+
+    void AnswerConsent(int answer)
+    {
+        Prefs.SetInt(PrefKeys.ConsentChoiceKey, answer);
+        Invoke(HideConsentPanel, HideConsentDelay);
+        Prefs.SetInt(PrefKeys.ConsentAnsweredKey, 1);
+        Prefs.Save();
+        consentPending = false;
+    }
+
+    void HideConsentPanel() => SceneObject.Find(ObjectNames.ConsentPanelObjectName)?.SetActive(false);
+
+    static void ShowConsentPanels()
+    {
+        foreach (var sprite in SceneObject.FindObjectsOfType<SpriteRenderer>(true))
+            if (sprite.Name == ObjectNames.ConsentPanelObjectName) sprite.SceneObject.SetActive(true);
+    }
+
+    static SceneObject? ColliderAt(Vector2 worldPoint) => null;
 
     void ShowSkinPopup()
     {
@@ -382,7 +360,22 @@ public sealed class GameManager : Behaviour
         audioSource?.PlayOneShot(unlockClip, sfxVolume);
     }
 
+    void HideSkinUnlockPopup()
+    {
+        if (!survivalRun || Scenes.ActiveName != GameScenes.MatchSceneName) return;
+        var sprite = SceneObject.Find(ObjectNames.SkinPopupObjectName)?.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Enabled = false;
+    }
+
+    /// <summary>Seam: the skin bit of the last displayed skin item of the rewarded seat, or 1 when none is shown.</summary>
+    static int DisplayedSkinBit() => 1;
+
+    /// <summary>Seam: marks every seat-one and seat-two skin item with this bit unlocked.</summary>
+    static void MarkSkinItemsUnlocked(int power) { }
+
+    /// <summary>Seam: refreshes the lock overlays of the displayed skins.</summary>
+    static void RefreshSkinLocks() { }
+
     /// <summary>Seam: the match manager's shared sound-effect source.</summary>
     static SoundSource? SharedSoundSource() => null;
-
 }
