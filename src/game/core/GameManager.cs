@@ -347,7 +347,7 @@ public sealed class GameManager : Behaviour
             if (sprite.Name == ObjectNames.ConsentPanelObjectName) sprite.SceneObject.SetActive(true);
     }
 
-    static SceneObject? ColliderAt(Vector2 worldPoint) => null;
+    static SceneObject? ColliderAt(Vector2 worldPoint) => Physics2D.OverlapPoint(worldPoint)?.SceneObject;
 
     void ShowSkinPopup()
     {

@@ -97,13 +97,23 @@ public static class MenuScene
         panel.SetActive(false);
 
         var reopen = Put(ObjectNames.ConsentReopenName, Sprite.RoundedRectangle(1.9f, 0.55f, 0.2f), DeclineColor.WithAlpha(0.85f), new Vector3(-7.6f, -4.45f, TitleZ)).SceneObject;
+        TouchTarget(reopen, new Vector2(1.9f, 0.55f));
         Label("PRIVACY", new Vector3(0f, 0f, -0.01f), 0.04f, TextColor, reopen);
     }
 
     static void ConsentButton(string name, string text, Color color, Vector3 at, SceneObject panel)
     {
         var button = Put(name, Sprite.RoundedRectangle(3.4f, 1.1f, 0.3f), color, at, panel, 11).SceneObject;
+        TouchTarget(button, new Vector2(3.4f, 1.1f));
         Label(text, new Vector3(0f, 0f, -0.01f), 0.06f, TextColor, button, 12);
+    }
+
+    /// <summary>A trigger box that the touch under the main camera finds by point; it never pushes anything.</summary>
+    static void TouchTarget(SceneObject target, Vector2 size)
+    {
+        var box = target.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
     }
 
     /// <summary>The skin-unlock popup: a badge whose sprite is switched on when a skin is unlocked.</summary>

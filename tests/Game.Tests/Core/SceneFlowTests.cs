@@ -221,4 +221,57 @@ public class SceneFlowTests
         Tap(w, "Back Button");
         Assert.Equal(GameScenes.MenuSceneName, w.Engine.Scenes.ActiveName);
     }
+
+    static void TapWorld(GameWorld w, string targetName)
+    {
+        var target = SceneObject.Find(targetName)!;
+        w.Engine.Input.Play(TouchScript.Tap(Camera.Main!.WorldToScreen(target.Transform.Position)));
+        w.Frames(2);
+    }
+
+    static bool PanelShown() => SceneObject.Find(ObjectNames.ConsentPanelObjectName) != null;
+
+    [Theory]
+    [InlineData(ObjectNames.ConsentAcceptName, 1)]
+    [InlineData(ObjectNames.ConsentDeclineName, 0)]
+    public void A_consent_answer_hides_the_panel_a_moment_later_and_is_kept_for_the_next_start(string target, int choice)
+    {
+        using var w = new GameWorld(language: "de");
+        w.Start();
+        w.Frames(2);
+        Assert.True(PanelShown());
+
+        TapWorld(w, target);
+        Assert.Equal((choice, 1), (Prefs.GetInt(PrefKeys.ConsentChoiceKey, -1), Prefs.GetInt(PrefKeys.ConsentAnsweredKey)));
+        Assert.True(PanelShown());
+        w.Seconds(0.1f);
+        Assert.False(PanelShown());
+
+        using var next = new GameWorld(language: "de", dataDir: w.DataDir);
+        next.Start();
+        next.Frames(2);
+        Assert.False(PanelShown());
+        TapWorld(next, ObjectNames.ConsentReopenName);
+        Assert.True(PanelShown());
+    }
+
+    [Fact]
+    public void Another_language_never_sees_the_panel_at_start_but_the_reopen_target_shows_it()
+    {
+        using var w = new GameWorld(language: "en");
+        w.Start();
+        w.Frames(2);
+        Assert.False(PanelShown());
+        TapWorld(w, ObjectNames.ConsentReopenName);
+        Assert.True(PanelShown());
+        TapWorld(w, ObjectNames.ConsentAcceptName);
+        w.Seconds(0.2f);
+        Assert.False(PanelShown());
+
+        // Touches go on being scanned in every scene; one without a main camera hits nothing.
+        w.Engine.Scenes.LoadNow(GameScenes.MatchIndex);
+        w.Engine.Input.Play(TouchScript.Tap(new System.Numerics.Vector2(100f, 100f)));
+        w.Frames(3);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
 }
