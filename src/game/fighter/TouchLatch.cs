@@ -32,9 +32,3 @@ public sealed class TouchLatch
         return taken;
     }
 }
-
-/// <summary>A touch that began or ended, as latched for the next physics step.</summary>
-public readonly record struct LatchedTouch(int FingerId, Vector2 Position, bool Began)
-{
-    public bool Ended => !Began;
-}
