@@ -33,6 +33,7 @@ public static class Program
         OpenLog(host.Engine);
         GameScenes.Register(host.Engine);
         DemoScene.Register(host.Engine);
+        FighterTestScene.Register(host.Engine);
         host.Start(StartScene(host.Engine, opts));
         long frames = opts.Frames > 0 ? opts.Frames : 600;
         for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
@@ -51,6 +52,7 @@ public static class Program
         }
         GameScenes.Register(host.Engine);
         DemoScene.Register(host.Engine);
+        FighterTestScene.Register(host.Engine);
         host.Start(StartScene(host.Engine, opts));
         host.Run(opts.Frames, opts.Screenshot);
         return 0;
