@@ -10,7 +10,8 @@ public sealed class Jambe : Behaviour
     const float WalkThreshold = 0.4f;
     const float SwingLimit = 45f;
     const float KneeBend = 90f;
-    const float KneeStill = 40f;
+    /// <summary>How far a knee may bend, by phase, while the fighter stands still.</summary>
+    public const float KneeStill = 40f;
     const int DesyncSteps = 3;
 
     public RigidBody? body;

@@ -12,7 +12,8 @@ public sealed class PlayerDirection : Behaviour
     const float GroundFallForce = 9.81f;
     const float DownStick = -0.75f;
     const int GroundedForStance = 80;
-    const float TightLimit = 25f, LooseLimit = 50f, DownLimit = 90f;
+    /// <summary>Standing limits of the tight and loose hinges, and both when down (degrees either way).</summary>
+    public const float TightLimit = 25f, LooseLimit = 50f, DownLimit = 90f;
     const float DiveImpulseA = 30f, DiveImpulseB = 15f;
     const float DiveCooldown = 2f;
 

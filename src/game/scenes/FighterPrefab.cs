@@ -23,8 +23,9 @@ public static class FighterPrefab
     /// <summary>Draw order per part: the far arm and leg behind the body, the near ones in front, the head on top.</summary>
     static readonly int[] PartOrder = { 6, 3, 2, 0, 5, 0, 5, 1, 4, 1, 4 };
 
-    /// <summary>Which part each companion sprite takes its colour from, and the part it sits on.</summary>
+    /// <summary>The part whose colour each companion sprite (joint caps, hands, feet) takes.</summary>
     public static readonly int[] CompanionColourPart = { 1, 2, 7, 8, 9, 10, 3, 4, 5, 6, 3 };
+    /// <summary>The part each companion sprite sits on.</summary>
     static readonly int[] CompanionHost = { Chest, Pelvis, ThighL, ThighR, ShinL, ShinR, UpperArmL, UpperArmR, ForearmL, ForearmR, Chest };
     /// <summary>Companion spots along the host: −1 its lower end, +1 its upper end.</summary>
     static readonly float[] CompanionEnd = { 1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, 1f };
@@ -95,21 +96,20 @@ public static class FighterPrefab
             outlines[i] = Outline(renderers[i], PartOrder[i] * 3);
         }
         for (int k = 0; k < PartCount; k++)
-            companions[k] = Companion(parts[CompanionHost[k]], k, CompanionEnd[k], CompanionScale[k], t, renderers);
+            companions[k] = Companion(renderers[CompanionHost[k]], renderers[CompanionColourPart[k]].Color, k, t);
 
         Hinge(parts[Head], parts[Chest], new Vector2(0f, neckY), -t.neckLimit, t.neckLimit, t);
-        var waist = Hinge(parts[Pelvis], parts[Chest], new Vector2(0f, waistY), -25f, 25f, t);
+        var waist = Hinge(parts[Pelvis], parts[Chest], new Vector2(0f, waistY), -PlayerDirection.TightLimit, PlayerDirection.TightLimit, t);
         var hips = new HingeJoint[2];
-        var knees = new HingeJoint[2];
         for (int side = 0; side < 2; side++)
         {
             var shoulder = Hinge(parts[UpperArmL + side], parts[Chest], new Vector2(0f, shoulderY), 0f, 0f, t);
             shoulder.UseLimits = false;
             Hinge(parts[ForearmL + side], parts[UpperArmL + side], new Vector2(0f, elbowY), -t.elbowBend, 0f, t);
-            hips[side] = Hinge(parts[ThighL + side], parts[Pelvis], new Vector2(0f, hipY), -50f, 50f, t);
-            knees[side] = side == 0
-                ? Hinge(parts[ShinL], parts[ThighL], new Vector2(0f, kneeY), -40f, 0f, t)
-                : Hinge(parts[ShinR], parts[ThighR], new Vector2(0f, kneeY), 0f, 40f, t);
+            hips[side] = Hinge(parts[ThighL + side], parts[Pelvis], new Vector2(0f, hipY), -PlayerDirection.LooseLimit, PlayerDirection.LooseLimit, t);
+            // Each knee starts locked the way its leg's gait phase locks it while standing still.
+            float kneeLow = side == 0 ? -Jambe.KneeStill : 0f;
+            Hinge(parts[ShinL + side], parts[ThighL + side], new Vector2(0f, kneeY), kneeLow, kneeLow + Jambe.KneeStill, t);
         }
 
         var controller = root.AddComponent<PlayerDirection>();
@@ -217,16 +217,15 @@ public static class FighterPrefab
         return r;
     }
 
-    static SpriteRenderer Companion(RigidBody host, int index, float end, float scale, FighterTuning t, SpriteRenderer[] renderers)
+    static SpriteRenderer Companion(SpriteRenderer host, Color colour, int index, FighterTuning t)
     {
         var o = new SceneObject("Joint " + index, host.SceneObject);
-        var hostSprite = renderers[Array.IndexOf(PartNames, host.SceneObject.Name)];
-        float half = hostSprite.Sprite!.Size.Y * 0.5f - hostSprite.Sprite.Size.X * 0.5f;
-        o.Transform.LocalPosition = new Vector3(0f, end * half, 0f);
+        var size = host.Sprite!.Size;
+        o.Transform.LocalPosition = new Vector3(0f, CompanionEnd[index] * (size.Y - size.X) * 0.5f, 0f);
         var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = Sprite.Circle(t.limbWidth * scale);
-        r.Color = renderers[CompanionColourPart[index]].Color;
-        r.SortingOrder = hostSprite.SortingOrder + 1;
+        r.Sprite = Sprite.Circle(t.limbWidth * CompanionScale[index]);
+        r.Color = colour;
+        r.SortingOrder = host.SortingOrder + 1;
         return r;
     }
 
