@@ -11,11 +11,13 @@ public sealed class AppOptions
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public int? Seed { get; private set; }
+    /// <summary>Opens the match on this arena index.</summary>
+    public int? Arena { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
-        "usage: RagBrawl [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME|INDEX] [--seed N] [--verbose]";
+        "usage: RagBrawl [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME|INDEX] [--seed N] [--arena N] [--verbose]";
 
     public static AppOptions Parse(string[] args)
     {
@@ -39,6 +41,11 @@ public sealed class AppOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
                         throw new ArgumentException("--seed needs a whole number");
                     o.Seed = s;
+                    break;
+                case "--arena":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var arena))
+                        throw new ArgumentException("--arena needs a whole number");
+                    o.Arena = arena;
                     break;
                 case "--verbose": o.Verbose = true; break;
                 case "-h": case "--help": o.Help = true; break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RagBrawl.App.Demo;
+using RagBrawl.App.Preview;
 using RagBrawl.Game;
 using RagBrawl.Platform;
 
@@ -34,6 +35,7 @@ public static class Program
         GameScenes.Register(host.Engine);
         DemoScene.Register(host.Engine);
         FighterTestScene.Register(host.Engine);
+        if (opts.Arena is int arena) ArenaPreview.Register(host.Engine, arena);
         host.Start(StartScene(host.Engine, opts));
         long frames = opts.Frames > 0 ? opts.Frames : 600;
         for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
@@ -53,6 +55,7 @@ public static class Program
         GameScenes.Register(host.Engine);
         DemoScene.Register(host.Engine);
         FighterTestScene.Register(host.Engine);
+        if (opts.Arena is int arena) ArenaPreview.Register(host.Engine, arena);
         host.Start(StartScene(host.Engine, opts));
         host.Run(opts.Frames, opts.Screenshot);
         return 0;
@@ -60,6 +63,7 @@ public static class Program
 
     static int StartScene(Engine engine, AppOptions opts)
     {
+        if (opts.Arena != null) return ArenaPreview.Index;
         if (opts.Scene == null) return GameScenes.MenuIndex;
         if (int.TryParse(opts.Scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) && engine.Scenes.IsRegistered(i)) return i;
         int byName = engine.Scenes.IndexOf(opts.Scene);

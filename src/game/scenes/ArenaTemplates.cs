@@ -23,6 +23,9 @@ public static class ArenaTemplates
         get { foreach (var t in templates) if (t != null) yield return t; }
     }
 
+    /// <summary>How deep ground blocks reach, so the camera never sees under them.</summary>
+    const float Deep = MatchLayout.FloorBottom;
+
     // ---- authoring shorthands ----
 
     static ArenaBlock B(float x0, float y0, float x1, float y1, int tone = 0) => ArenaBlock.Box(x0, y0, x1, y1, tone);
@@ -44,7 +47,7 @@ public static class ArenaTemplates
         for (int i = 0; i < pts.Length; i++) pts[i] = new Vector2(xy[2 * i], xy[2 * i + 1]);
         return ArenaBlock.Poly(tone, SurfaceKind.Backdrop, pts);
     }
-    static ArenaBlock[] Walls(float top, int tone = 0) => [B(-16, -8, -13, top, tone), B(35, -8, 38, top, tone)];
+    static ArenaBlock[] Walls(float top, int tone = 0) => [B(-16, Deep, -13, top, tone), B(35, Deep, 38, top, tone)];
     static ArenaBlock[] Posts(float y0, float y1, int tone, params float[] xs)
     {
         var r = new ArenaBlock[xs.Length];
@@ -65,11 +68,12 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(16),
-                B(-13, -8, 6, 0), B(16, -8, 35, 0),
+                B(-13, Deep, 6, 0), B(16, Deep, 35, 0),
                 B(-13, 0, -7, 3, 1), Ramp(-7, 0, -4, 3, false, 1),
                 B(29, 0, 35, 3, 1), Ramp(26, 0, 29, 3, true, 1),
+                Deco(6, -12, 16, -1),
                 Beam(11, -0.5f, 10, 1, 0, 2),
-                B(6, -16, 16, -12),
+                B(6, Deep, 16, -12),
                 B(8.5f, 6, 13.5f, 6.8f, 1),
             ],
             Skyline = [Sky(Mesas, 0.85f, 14, 1), Sky(Mesas, 0.4f, 7, 2)],
@@ -100,7 +104,7 @@ public static class ArenaTemplates
             Palette = ArenaPalette.Of("5B4636", "7A5B3E", "E6C75A", "4F9A3C"),
             Blocks =
             [
-                Disc(11, -5, 6.2f, 3),
+                Disc(11, -3, 4.5f, 3),
                 B(-7, 5, -1, 5.8f, 1), B(23, 5, 29, 5.8f, 1),
                 Deco(-11, 0, -10, 8, 1), DecoDisc(-10.5f, 9, 2.4f, 3),
                 .. Posts(0, 1.2f, 1, 26, 28, 30, 32),
@@ -117,7 +121,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(12),
-                B(-13, -8, 5, 0), B(17, -8, 35, 0), B(5, -8, 17, -2.5f),
+                B(-13, Deep, 5, 0), B(17, Deep, 35, 0), B(5, Deep, 17, -2.5f),
                 B(10.2f, -2.5f, 11.8f, 2, 1), B(9.6f, 2, 12.4f, 2.6f, 1),
                 Deco(6, -2.5f, 7, 7.5f, 1), Deco(15, -2.5f, 16, 7.5f, 1),
                 B(5.5f, 7.5f, 16.5f, 8.2f, 1),
@@ -154,8 +158,8 @@ public static class ArenaTemplates
                 B(-13, 14, 35, 18),
                 Poly(0, -6, 14, -4, 14, -5, 11.5f), Poly(0, 3, 14, 5, 14, 4, 12),
                 Poly(0, 17, 14, 19, 14, 18, 12), Poly(0, 26, 14, 28, 14, 27, 11.5f),
-                B(-13, -8, 6, 0), B(6, -8, 16, -1.5f), B(16, -8, 35, 0),
                 Disc(11, -1.5f, 1.6f, 2),
+                B(-13, Deep, 6, 0), B(6, Deep, 16, -1.5f), B(16, Deep, 35, 0),
                 B(-4, 6, 2, 6.7f, 1), B(20, 6, 26, 6.7f, 1),
             ],
             Skyline = [Sky(Crystals, 0.7f, 10, 11), Sky(Crystals, 0.35f, 6, 12)],
@@ -223,7 +227,7 @@ public static class ArenaTemplates
                 Deco(-6, 0, -5.5f, 2.6f, 1), DecoDisc(-5.75f, 3.1f, 0.6f, 2),
                 Deco(27.5f, 0, 28, 2.6f, 1), DecoDisc(27.75f, 3.1f, 0.6f, 2),
             ],
-            Skyline = [Sky(Spires, 0.8f, 14, 19), Sky(Hills, 0.4f, 6, 20)],
+            Skyline = [Sky(Castle, 0.8f, 12, 19), Sky(Forest, 0.4f, 6, 20)],
             Slots = [S(Rotator, 11, 3, 1, 5), S(Lethal, -11.5f, 0.5f, 3), S(Lethal, 33.5f, 0.5f, 3)],
         };
 
@@ -234,7 +238,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(8),
-                B(-13, -8, 35, -2), B(-1, -2, 23, 0, 1), B(5, 0, 17, 2, 1), B(8, 2, 14, 4, 1), B(9.5f, 4, 12.5f, 4.8f, 2),
+                B(-13, Deep, 35, -2), B(-1, -2, 23, 0, 1), B(5, 0, 17, 2, 1), B(8, 2, 14, 4, 1), B(9.5f, 4, 12.5f, 4.8f, 2),
                 B(-10, 5, -5, 5.7f, 1), B(27, 5, 32, 5.7f, 1),
             ],
             Skyline = [Sky(Pyramids, 0.85f, 14, 21), Sky(Forest, 0.4f, 8, 22)],
@@ -248,7 +252,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(10),
-                B(-13, -8, 7, 0), B(15, -8, 35, 0), B(7, -8, 15, -4),
+                B(-13, Deep, 7, 0), B(15, Deep, 35, 0), B(7, Deep, 15, -4),
                 Deco(7, -4, 15, -3, 2),
                 B(9.2f, 1, 12.8f, 1.8f, 1),
                 Ramp(-13, 0, -8, 4, false, 1), Ramp(30, 0, 35, 4, true, 1),
@@ -264,7 +268,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(8),
-                B(-13, -8, 35, -2), B(-5, -2, 8, 0, 1), B(14, -2, 27, 0, 1),
+                B(-13, Deep, 35, -2), B(-5, -2, 8, 0, 1), B(14, -2, 27, 0, 1),
                 Deco(8, -2, 14, -1.4f, 2), Deco(-13, -2, -5, -1.4f, 2), Deco(27, -2, 35, -1.4f, 2),
                 Deco(-9.3f, 0, -8.7f, 5, 1), Disc(-9, 5, 1.6f, 2),
                 Deco(30.7f, 0, 31.3f, 5, 1), Disc(31, 5, 1.6f, 2),
@@ -281,8 +285,8 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(9, 1),
-                B(-13, -8, 35, -1),
                 Disc(-7, -1, 2.6f, 2), Disc(29, -1, 2.6f, 2),
+                B(-13, Deep, 35, -1),
                 B(10.7f, -1, 11.3f, 5, 1), Disc(11, 5.8f, 1.6f, 2),
                 B(-3, 6, 3, 6.6f), B(19, 6, 25, 6.6f),
             ],
@@ -297,7 +301,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(16),
-                B(-13, -8, 35, 0),
+                B(-13, Deep, 35, 0),
                 B(-13, 0, -7, 5, 1), B(29, 0, 35, 5, 1),
                 B(-2, 7, 5, 7.6f, 2), B(17, 7, 24, 7.6f, 2),
                 B(8, 13, 14, 16, 1),
@@ -329,7 +333,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(52),
-                B(-13, -8, 35, 0),
+                B(-13, Deep, 35, 0),
                 Deco(-9, 0, -7, 34), Deco(29, 0, 31, 34),
                 B(-12, 8, -4, 8.6f, 1), B(26, 8, 34, 8.6f, 1),
                 B(4, 13, 18, 13.6f, 1),
@@ -349,9 +353,9 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(17),
-                B(-13, -8, 35, 0), B(-13, 13, 35, 17),
+                Disc(11, -2.5f, 3.2f, 1),
+                B(-13, Deep, 35, 0), B(-13, 13, 35, 17),
                 B(-13, 5, -5, 5.8f, 1), B(27, 5, 35, 5.8f, 1),
-                Disc(11, -2.5f, 3.2f),
                 .. Posts(0, 13, 1, -1, 23),
                 Deco(-1.4f, 12.2f, 23.4f, 13, 1),
                 Deco(-13, 0, 35, 0.15f, 2),
@@ -385,11 +389,12 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(12),
-                B(-13, -8, -3, 0), B(25, -8, 35, 0),
+                B(-13, Deep, -3, 0), B(25, Deep, 35, 0),
                 .. planks,
                 .. Posts(0, 2, 1, -3.5f, 25.5f),
                 Deco(-3.5f, 1.6f, 25.5f, 1.75f, 2),
-                B(-3, -16, 25, -13),
+                Deco(-3, -13, 25, -0.6f),
+                B(-3, Deep, 25, -13),
                 B(-13, 0, -8, 3, 1), B(30, 0, 35, 3, 1),
             ],
             Skyline = [Sky(Mesas, 0.85f, 12, 39), Sky(Dunes, 0.4f, 4, 40)],
@@ -403,7 +408,7 @@ public static class ArenaTemplates
             Blocks =
             [
                 .. Walls(28),
-                B(-13, -8, 35, 0), B(-13, 24, 35, 28),
+                B(-13, Deep, 35, 0), B(-13, 24, 35, 28),
                 B(-7, 0, -3, 1.4f, 1), B(25, 0, 29, 1.4f, 1),
                 B(-13, 8, -6, 8.6f, 1), B(28, 8, 35, 8.6f, 1),
                 B(6, 14, 16, 14.6f, 1),
@@ -514,7 +519,7 @@ public static class ArenaTemplates
                 B(4, 16, 12, 17, 1), B(14, 22, 22, 23, 1),
                 B(-2, 28, 6, 29, 1), B(8, 34, 16, 35, 1),
                 B(18, 40, 26, 41, 1), B(6, 47, 14, 48, 1),
-                B(-60, -44, 82, -40, 2),
+                B(-60, -70, 82, -40, 2),
             ],
             Skyline = [Sky(Clouds, 0.7f, 10, 55), Sky(Clouds, 0.35f, 6, 56)],
             Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 11, 2.5f, 4, 0.6f)],
@@ -530,7 +535,7 @@ public static class ArenaTemplates
                 B(8.5f, 2.5f, 13.5f, 3.5f, 1),
                 B(-8, 6, -3, 7, 1), B(25, 6, 30, 7, 1),
                 B(8, 10, 14, 11, 1),
-                B(-50, -34, 72, -30),
+                B(-50, -60, 72, -30),
             ],
             Skyline = [Sky(Spires, 0.7f, 14, 57), Sky(Spires, 0.35f, 8, 58)],
             Slots = [S(Lethal, 11, -29.5f, 122, 1), S(Crumble, 11, 3, 5, 1)],
@@ -542,8 +547,8 @@ public static class ArenaTemplates
             Palette = ArenaPalette.Of("B08452", "C9A46E", "E8D3A0", "B08452"),
             Blocks =
             [
-                B(-13, -8, 35, 0),
-                Disc(-9, -3, 4.2f), Disc(31, -3, 4.2f),
+                Disc(-9, -3, 4.2f, 1), Disc(31, -3, 4.2f, 1),
+                B(-13, Deep, 35, 0),
                 B(-4.5f, 0, -3, 5, 1), B(-5, 5, -2.5f, 5.6f, 1),
                 B(25, 0, 26.5f, 3.5f, 1),
                 Beam(11, 0.7f, 7, 1.4f, 0),
@@ -604,13 +609,13 @@ public static class ArenaTemplates
             Palette = ArenaPalette.Of("4B4F56", "D9D4C8", "E0483E", "9B8F7A"),
             Blocks =
             [
-                B(-12.5f, 0, -8.5f, 13, 1), Deco(-12.5f, 6, -8.5f, 7.5f, 2), B(-13, 13, -8, 13.6f, 2),
+                B(-9, 0, -5.5f, 13, 1), Deco(-9, 6, -5.5f, 7.5f, 2), B(-9.5f, 13, -5, 13.6f, 2),
                 Disc(29, 0, 2.4f), Disc(32.5f, -0.5f, 2.6f),
                 .. Posts(0, 4.5f, 0, 15, 23),
                 B(14, 4.5f, 24, 5.1f, 1),
             ],
             Skyline = [Sky(Waves, 0.3f, 3, 67), Sky(Mountains, 0.7f, 8, 68)],
-            Slots = [S(Lethal, 31, 2.8f, 2), S(Bumper, 11, 0.8f), S(Lethal, -6, 0.4f, 2, 0.8f)],
+            Slots = [S(Lethal, 31, 2.8f, 2), S(Bumper, 11, 0.8f), S(Lethal, -2.5f, 0.4f, 2, 0.8f)],
         };
 
         t[35] = new()
@@ -682,7 +687,7 @@ public static class ArenaTemplates
                 B(-10, 15, -4, 15.6f, 1), B(26, 15, 32, 15.6f, 1), B(8, 20, 14, 20.6f, 1),
                 B(-4, 26, 2, 26.6f, 1), B(20, 26, 26, 26.6f, 1), B(8, 32, 14, 32.6f, 1),
                 B(-6, 38, 0, 38.6f, 1), B(22, 38, 28, 38.6f, 1), B(8, 45, 14, 45.6f, 2),
-                B(-60, -30, 82, -26, 1),
+                B(-60, -56, 82, -26, 1),
             ],
             Skyline = [Sky(Clouds, 0.7f, 8, 77), Sky(Clouds, 0.3f, 4, 78)],
             Slots = [S(Mover, 11, 25), S(Bumper, 11, 0.8f)],
@@ -712,9 +717,9 @@ public static class ArenaTemplates
             Palette = ArenaPalette.Of("4A3A2E", "6E8C4A", "E8C25A", "5E9A40"),
             Blocks =
             [
-                B(-90, -8, -50, 0, 3), B(-38, -8, -13, 0, 3), B(-50, -8, -38, -3),
+                B(-90, Deep, -50, 0, 3), B(-38, Deep, -13, 0, 3), B(-50, Deep, -38, -3),
                 Deco(-50, -3, -38, -2.2f, 2),
-                B(35, -8, 108, 0, 3),
+                B(35, Deep, 108, 0, 3),
                 Disc(-66, -6, 7), Disc(60, -7, 8, 3),
                 B(-30, 5, -22, 5.7f, 1), B(40, 5, 48, 5.7f, 1), B(70, 8, 80, 8.7f, 1), B(-78, 6, -71, 6.7f, 1),
                 Ramp(85, 0, 95, 5, true), B(95, 0, 108, 5),

@@ -21,8 +21,8 @@ public static class MatchLayout
 
     /// <summary>The inner faces of the side walls of a standard arena.</summary>
     public const float InnerLeft = -13f, InnerRight = 35f;
-    /// <summary>The shared floor: from wall to wall, down to this depth.</summary>
-    public const float FloorBottom = -8f;
+    /// <summary>The shared floor (and every ground block) reaches down to this depth, out of the camera's sight.</summary>
+    public const float FloorBottom = -30f;
 
     public const float SideBoundThickness = 3f, SideBoundHeight = 80f, SideBoundCentreY = 9f;
     public const float TopBoundY = 35f, BottomBoundY = -17f, HorizontalBoundWidth = 60f, HorizontalBoundThickness = 2f;

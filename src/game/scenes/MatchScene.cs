@@ -1,12 +1,211 @@
+using System.Numerics;
 using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>Builds the match scene.</summary>
+/// <summary>
+/// Builds the match scene: camera, sky, the four bounds, the shared floor and decorations, both fighters with their
+/// weapon objects, the match manager (set-up, loadout, in-match manager) and the screen interface.
+/// </summary>
 public static class MatchScene
 {
+    /// <summary>Physics steps from the round's start until the fighters are released.</summary>
+    public const int ReleaseCountdown = 25;
+    /// <summary>The camera's view size at the start: two fighters at their spawn points fill the view.</summary>
+    public const float CameraSize = 11.69f;
+    public const float CameraHeight = 3f, CameraZ = -10f;
+    public const float DecorZ = 18f;
+    const int StarCount = 90, CloudCount = 9;
+
+    /// <summary>The stand-in fighters' body size and mass, until the ragdoll builder takes their place.</summary>
+    public static readonly Vector2 StandInBodySize = new(1f, 2.4f);
+    public const float StandInMass = 10f, StandInHeadSize = 0.75f;
+    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
+    static readonly Color SeatOneColour = Color.FromHex("3F7FF2"), SeatTwoColour = Color.FromHex("E8514F"), SkinColour = Color.FromHex("F2D0A4");
+
     public static void Build()
     {
-        _ = new SceneObject("Main Camera");
+        var camera = BuildCamera();
+        var sky = BuildSky();
+        var bounds = BuildBounds();
+        var floor = BuildSharedFloor();
+        var decorA = Hidden(BuildClouds());
+        var decorB = Hidden(BuildStars());
+        var mapName = BuildMapName();
+
+        var fighterOne = BuildStandInFighter(true, out var bodyOne);
+        var fighterTwo = BuildStandInFighter(false, out var bodyTwo);
+        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true);
+        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false);
+
+        var manager = new SceneObject(ObjectNames.MatchManagerObjectName);
+        var setUp = manager.AddComponent<GameBegin>();
+        setUp.counter = ReleaseCountdown;
+        setUp.fighterBodyOne = bodyOne;
+        setUp.fighterBodyTwo = bodyTwo;
+        setUp.chainLine = sky;
+        setUp.viewCamera = camera;
+        setUp.arenaTemplates = ArenaBuilder.Prefabs();
+        setUp.survivalLevelOne = ArenaBuilder.Frame("Survival Level One");
+        setUp.survivalLevelTwo = ArenaBuilder.Frame("Survival Level Two");
+        setUp.customArenaTemplate = ArenaBuilder.Frame("Custom Map");
+        setUp.customMapNameText = mapName;
+        setUp.groundExtras = floor;
+        setUp.decorA = decorA;
+        setUp.decorB = decorB;
+        setUp.arenaBounds = bounds;
+        setUp.seatTwoFighter = fighterTwo;
+
+        var loadout = manager.AddComponent<weaponChoose>();
+        loadout.seatOneWeaponObjects = weaponsOne;
+        loadout.seatTwoWeaponObjects = weaponsTwo;
+
+        var layerSwitch = manager.AddComponent<BulletGame>();
+        layerSwitch.layerSwapObjects = [.. weaponsOne, .. weaponsTwo];
+
+        var inMatch = manager.AddComponent<inGameManag>();
+        inMatch.sfxSource = manager.AddComponent<SoundSource>();
+        inMatch.auxSfxSource = manager.AddComponent<SoundSource>();
+        inMatch.musicSource = manager.AddComponent<SoundSource>();
+        inMatch.musicSource.Clip = MatchSounds.Music;
+        inMatch.musicSource.Loop = true;
+        inMatch.introClip = MatchSounds.Intro;
+
+        MatchInterface.Build(inMatch, setUp);
+    }
+
+    static Camera BuildCamera()
+    {
+        var o = new SceneObject(ObjectNames.CameraObjectName) { Tag = Camera.MainTag };
+        o.Transform.Position = new Vector3(MatchLayout.CentreX, CameraHeight, CameraZ);
+        var camera = o.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        // Hit boxes and some hazards play on the view camera's own source.
+        o.AddComponent<SoundSource>();
+        return camera;
+    }
+
+    static LineRenderer BuildSky()
+    {
+        var o = new SceneObject(ObjectNames.BackgroundLineName);
+        o.Transform.Position = MatchLayout.BackgroundPosition;
+        o.Transform.LocalScale = MatchLayout.BackgroundScale;
+        var line = o.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        // From the bottom end to the top one, so the start colour is the top of the sky, as the camera's clear colour.
+        line.SetPositions([new Vector3(0f, 0.5f, 0f), new Vector3(0f, -0.5f, 0f)]);
+        line.Width = MatchLayout.BackgroundWidth;
+        return line;
+    }
+
+    static SceneObject[] BuildBounds()
+    {
+        float sideX = MatchLayout.SideBoundThickness / 2;
+        return
+        [
+            Bound("Right Bound", new(MatchLayout.InnerRight + sideX, MatchLayout.SideBoundCentreY), new(MatchLayout.SideBoundThickness, MatchLayout.SideBoundHeight)),
+            Bound("Left Bound", new(MatchLayout.InnerLeft - sideX, MatchLayout.SideBoundCentreY), new(MatchLayout.SideBoundThickness, MatchLayout.SideBoundHeight)),
+            Bound("Top Bound", new(MatchLayout.CentreX, MatchLayout.TopBoundY), new(MatchLayout.HorizontalBoundWidth, MatchLayout.HorizontalBoundThickness)),
+            Bound("Bottom Bound", new(MatchLayout.CentreX, MatchLayout.BottomBoundY), new(MatchLayout.HorizontalBoundWidth, MatchLayout.HorizontalBoundThickness)),
+        ];
+    }
+
+    static SceneObject Bound(string name, Vector2 centre, Vector2 scale)
+    {
+        // A unit box scaled to size, so arenas can move and stretch it.
+        var o = new SceneObject(name) { Layer = ArenaBuilder.GroundLayer, Tag = Tags.groundTag };
+        o.Transform.Position = new Vector3(centre, 0f);
+        o.Transform.LocalScale = new Vector3(scale, 1f);
+        o.AddComponent<BoxCollider>().Size = Vector2.One;
+        return o;
+    }
+
+    static SceneObject BuildSharedFloor()
+    {
+        var floor = ArenaBlock.Box(MatchLayout.InnerLeft, MatchLayout.FloorBottom, MatchLayout.InnerRight, MatchLayout.FloorTop);
+        var o = new SceneObject(ObjectNames.GroundExtrasObjectName);
+        ArenaBuilder.BuildBlock(floor, SharedFloorColour, o);
+        return o;
+    }
+
+    /// <summary>The shared floor's own colour, seen where an arena lays no dressing over it.</summary>
+    static readonly Color SharedFloorColour = Color.FromHex("4A4F5E");
+
+    static SceneObject BuildClouds()
+    {
+        var o = new SceneObject("Decor Clouds");
+        o.Transform.Position = new Vector3(0f, 0f, DecorZ);
+        var rng = new System.Random(11);
+        for (int i = 0; i < CloudCount; i++)
+        {
+            float x = -30f + i * 9f + (float)rng.NextDouble() * 4f, y = 10f + (float)rng.NextDouble() * 14f, r = 1.4f + (float)rng.NextDouble();
+            var c = new Color(1f, 1f, 1f, 0.55f);
+            Put(o, Sprite.Circle(2 * r), c, new Vector3(x, y, 0f));
+            Put(o, Sprite.Circle(1.6f * r), c, new Vector3(x + r, y + r * 0.4f, 0f));
+            Put(o, Sprite.Capsule(4f * r, 1.3f * r), c, new Vector3(x + r * 0.4f, y - r * 0.25f, 0f));
+        }
+        return o;
+    }
+
+    static SceneObject BuildStars()
+    {
+        var o = new SceneObject("Decor Stars");
+        o.Transform.Position = new Vector3(0f, 0f, DecorZ + 6f);
+        var rng = new System.Random(23);
+        for (int i = 0; i < StarCount; i++)
+        {
+            float x = -40f + (float)rng.NextDouble() * 102f, y = 2f + (float)rng.NextDouble() * 36f, d = 0.08f + (float)rng.NextDouble() * 0.16f;
+            Put(o, Sprite.Circle(d), new Color(1f, 1f, 0.92f, 0.5f + (float)rng.NextDouble() * 0.5f), new Vector3(x, y, 0f));
+        }
+        return o;
+    }
+
+    static TextMesh BuildMapName()
+    {
+        var o = new SceneObject("Custom Map Name");
+        o.Transform.Position = new Vector3(MatchLayout.CentreX, 12f, -1f);
+        var text = o.AddComponent<TextMesh>();
+        text.FontSize = 10f;
+        text.CharacterSize = 0.12f;
+        o.SetActive(false);
+        return text;
+    }
+
+    /// <summary>
+    /// A stand-in fighter for one seat: a root with one body, a head and the seat's colour. The ragdoll builder
+    /// replaces it; the set-up freezes and releases its body, the loadout equips its weapon objects.
+    /// </summary>
+    static SceneObject BuildStandInFighter(bool seatOne, out RigidBody body)
+    {
+        var spawn = MatchLayout.SpawnOf(seatOne);
+        var root = new SceneObject(seatOne ? ObjectNames.FighterOneObjectName : ObjectNames.FighterTwoObjectName);
+        root.Transform.Position = new Vector3(spawn, -1f);
+        var chest = new SceneObject(seatOne ? ObjectNames.FighterOneBodyName : ObjectNames.FighterTwoBodyName, root)
+        {
+            Layer = seatOne ? SeatOnePartsLayer : SeatTwoPartsLayer,
+            Tag = Tags.bodyTag,
+        };
+        chest.Transform.LocalPosition = new Vector3(0f, StandInBodySize.Y / 2 + 0.05f, 0f);
+        body = chest.AddComponent<RigidBody>();
+        body.Mass = StandInMass;
+        chest.AddComponent<BoxCollider>().Size = StandInBodySize;
+        Put(chest, Sprite.Capsule(StandInBodySize.X * 0.7f, StandInBodySize.Y), seatOne ? SeatOneColour : SeatTwoColour, Vector3.Zero);
+        Put(chest, Sprite.Circle(StandInHeadSize), SkinColour, new Vector3(0f, StandInBodySize.Y / 2 - 0.1f, -0.01f));
+        return root;
+    }
+
+    static void Put(SceneObject parent, Sprite sprite, Color colour, Vector3 at)
+    {
+        var o = new SceneObject("Shape", parent);
+        o.Transform.LocalPosition = at;
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Color = colour;
+    }
+
+    static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
     }
 }

@@ -12,4 +12,16 @@ public static class ObjectNames
     public const string ConsentDeclineName = "Consent Decline";
     public const string ConsentReopenName = "Consent Reopen";
     public const string SkinPopupObjectName = "Skin Unlock Popup";
+
+    // The match scene.
+    public const string MatchManagerObjectName = "Match Manager";
+    /// <summary>The match's view camera, whose sound source hit boxes and hazards borrow.</summary>
+    public const string CameraObjectName = "Match Camera";
+    /// <summary>The sky: the line whose two colours the match set-up gives per arena.</summary>
+    public const string BackgroundLineName = "Background";
+    public const string GroundExtrasObjectName = "Shared Floor";
+    public const string FighterOneObjectName = "Fighter One";
+    public const string FighterTwoObjectName = "Fighter Two";
+    public const string FighterOneBodyName = "Fighter One Body";
+    public const string FighterTwoBodyName = "Fighter Two Body";
 }

@@ -1,0 +1,251 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>Prepares the match scene for one round: gravity, sticks, the frozen fighters, the arena and its sky, the scores.</summary>
+public sealed class GameBegin : Behaviour
+{
+    /// <summary>The folder of custom map files under the data folder.</summary>
+    public const string MapsFolder = "maps";
+    /// <summary>The release countdown must start here or above, else the fighters would never be released.</summary>
+    public const int MinimumCounter = 2;
+    const float Gravity = -9.81f;
+    const float TileKeeperDelay = 0.5f;
+    static readonly Color StickBlueOne = new(0f, 0.69f, 1f, 1f), StickBlueTwo = new(0f, 0.58f, 1f, 1f);
+    const int SeatOnePartsLayer = 8, SeatOneWeaponLayer = 9, SeatOneAltWeaponLayer = 18;
+    const int SeatTwoPartsLayer = 11, SeatTwoWeaponLayer = 12, SeatTwoAltWeaponLayer = 19;
+
+    public GameManager? gameManager;
+    public RigidBody? fighterBodyOne, fighterBodyTwo;
+    public int counter = MinimumCounter;
+    public int arenaIndexCopy;
+    public int chosenArena;
+    public int drawLowerBound;
+    public LineRenderer? chainLine;
+    public Camera? viewCamera;
+    public Prefab? survivalLevelOne, survivalLevelTwo;
+    public Prefab?[] arenaTemplates = [];
+    public Prefab? customArenaTemplate;
+    public Prefab?[] tileTemplates = [];
+    public string[] customMapNames = [];
+    public TextMesh? customMapNameText;
+    public SceneObject? groundExtras, decorA, decorB;
+    public SceneObject?[] arenaBounds = [];
+    public SceneObject? leftStickPanel, rightStickPanel;
+    public Image? stickImageOne, stickImageTwo;
+    public SceneObject? scorePanelOne, scorePanelTwo;
+    public Text? scoreTextOne, scoreTextTwo;
+    public SceneObject? seatTwoFighter;
+
+    /// <summary>The arena object made for this round (none for an index without a row).</summary>
+    public SceneObject? builtArena;
+
+    protected override void Awake()
+    {
+        if (counter < MinimumCounter)
+        {
+            Log.Warn($"match set-up: a release countdown of {counter} would never release the fighters; using {MinimumCounter}");
+            counter = MinimumCounter;
+        }
+    }
+
+    protected override void Start()
+    {
+        try { SetUp(); }
+        catch (Exception e) { Engine.Exceptions.Add("Match set-up failed", e); }
+    }
+
+    protected override void Step()
+    {
+        if (counter <= 0) return;
+        int before = counter;
+        counter--;
+        if (before == MinimumCounter)
+        {
+            Release(fighterBodyOne);
+            Release(fighterBodyTwo);
+        }
+    }
+
+    /// <summary>Switches off the sliced-tile keepers of a custom map once its tiles have settled.</summary>
+    public void inst()
+    {
+        // The keepers come with the custom-map tiles; until then a custom frame has none to switch off.
+    }
+
+    void SetUp()
+    {
+        var files = Engine.Files;
+        files.CreateFolder(MapsFolder);
+        customMapNames = ListMapNames(files.ListFiles(MapsFolder));
+        int customCount = customMapNames.Length;
+
+        gameManager = GameManager.Instance ?? throw new InvalidOperationException("the match needs a game manager");
+        gameManager.AnalyticsEvents.MarkMatchStart();
+        Engine.Physics.Gravity = gameManager.gravityOn ? new Vector2(0f, Gravity) : Vector2.Zero;
+
+        if (gameManager.onePlayerGame)
+        {
+            if (gameManager.leftOption) rightStickPanel?.SetActive(false);
+            else
+            {
+                leftStickPanel?.SetActive(false);
+                if (stickImageOne != null) stickImageOne.Color = StickBlueOne;
+                if (stickImageTwo != null) stickImageTwo.Color = StickBlueTwo;
+            }
+        }
+
+        if (gameManager.survivalRun)
+        {
+            drawLowerBound = -1;
+            if (gameManager.coopSurvival) MoveSeatTwoOntoSeatOne();
+            else seatTwoFighter?.SetActive(false);
+        }
+
+        Freeze(fighterBodyOne);
+        Freeze(fighterBodyTwo);
+
+        if (!gameManager.survivalRun) arenaIndexCopy = gameManager.arenaIndex;
+        chosenArena = ArenaChoice.Choose(arenaIndexCopy, gameManager.survivalRun, gameManager.healthBarsOn, drawLowerBound,
+            customCount, CustomMapsReadable, Engine.Random);
+
+        int survival = gameManager.survivalArenaIndex;
+        if (gameManager.survivalRun && (survival == ArenaTable.SurvivalLevelOne || survival == ArenaTable.SurvivalLevelTwo))
+        {
+            Log.Info($"match set-up: survival level {survival}");
+            ApplyRow(ArenaTable.Survival(survival));
+            Make(survival == ArenaTable.SurvivalLevelOne ? survivalLevelOne : survivalLevelTwo);
+        }
+        else ShowScores();
+
+        if (ArenaTable.IsBuiltIn(chosenArena))
+        {
+            ApplyRow(ArenaTable.BuiltIn(chosenArena));
+            Make(chosenArena < arenaTemplates.Length ? arenaTemplates[chosenArena] : null);
+        }
+        else if (chosenArena > ArenaTable.LastBuiltIn)
+        {
+            string name = customMapNames[chosenArena - ArenaTable.FirstCustom];
+            ApplyRow(ArenaTable.Custom);
+            if (customMapNameText != null)
+            {
+                customMapNameText.SceneObject.SetActive(true);
+                customMapNameText.Text = name;
+            }
+            Make(customArenaTemplate);
+            Invoke(inst, TileKeeperDelay);
+        }
+
+        if (viewCamera != null && chainLine != null) viewCamera.BackgroundColor = chainLine.StartColor;
+    }
+
+    /// <summary>Custom map files are turned into arenas by the map reader; without it they are left out of the draw.</summary>
+    static bool CustomMapsReadable => false;
+
+    void ShowScores()
+    {
+        scorePanelOne?.SetActive(true);
+        scorePanelTwo?.SetActive(true);
+        if (scoreTextOne != null)
+        {
+            scoreTextOne.SceneObject.SetActive(true);
+            scoreTextOne.Content = gameManager!.winsSeatOne.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (scoreTextTwo != null)
+        {
+            scoreTextTwo.SceneObject.SetActive(true);
+            scoreTextTwo.Content = gameManager!.winsSeatTwo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    void ApplyRow(ArenaRow row)
+    {
+        if (chainLine != null)
+        {
+            chainLine.StartColor = row.GradientStart;
+            chainLine.EndColor = row.GradientEnd;
+            if (row.BackgroundPosition is Vector3 p) chainLine.Transform.Position = p;
+            if (row.BackgroundScale is Vector3 s) chainLine.Transform.LocalScale = s;
+        }
+        if (row.GroundExtrasOff) groundExtras?.SetActive(false);
+        if (row.DecorAOn) decorA?.SetActive(true);
+        if (row.DecorBOn) decorB?.SetActive(true);
+        if (row.AllBoundsOff)
+            foreach (var bound in arenaBounds) bound?.SetActive(false);
+        foreach (var step in row.BoundSteps)
+        {
+            if (step.Bound >= arenaBounds.Length || arenaBounds[step.Bound] is not SceneObject bound) continue;
+            var t = bound.Transform;
+            switch (step.Edit)
+            {
+                case BoundEdit.Off: bound.SetActive(false); break;
+                case BoundEdit.MoveBy: t.Position += step.Value; break;
+                case BoundEdit.PlaceAt: t.Position = step.Value; break;
+                case BoundEdit.SetX: t.Position = new Vector3(step.Value.X, t.Position.Y, t.Position.Z); break;
+                case BoundEdit.SetY: t.Position = new Vector3(t.Position.X, step.Value.Y, t.Position.Z); break;
+                case BoundEdit.SetScaleX: t.LocalScale = new Vector3(step.Value.X, t.LocalScale.Y, t.LocalScale.Z); break;
+            }
+        }
+    }
+
+    void Make(Prefab? template)
+    {
+        if (template != null) builtArena = SceneObject.Instantiate(template);
+    }
+
+    static string[] ListMapNames(string[] paths)
+    {
+        var names = new string[paths.Length];
+        for (int i = 0; i < paths.Length; i++) names[i] = Path.GetFileNameWithoutExtension(paths[i]);
+        return names;
+    }
+
+    static void Freeze(RigidBody? body)
+    {
+        if (body != null) body.Constraints = RigidBodyConstraints.FreezeAll;
+    }
+
+    static void Release(RigidBody? body)
+    {
+        if (body != null) body.Constraints = RigidBodyConstraints.None;
+    }
+
+    /// <summary>
+    /// In a shared survival run the second human joins seat one's side: its parts and weapons take seat one's layers,
+    /// and its effectors that pushed seat one's layers push seat two's, where the enemies are.
+    /// </summary>
+    static void MoveSeatTwoOntoSeatOne()
+    {
+        var all = new List<SceneObject>();
+        Engine.Require.GetObjects(all);
+        foreach (var o in all)
+        {
+            switch (o.Layer)
+            {
+                case SeatTwoPartsLayer: o.Layer = SeatOnePartsLayer; break;
+                case SeatTwoWeaponLayer:
+                    SwapEffectorMask(o);
+                    o.Layer = SeatOneWeaponLayer;
+                    break;
+                case SeatTwoAltWeaponLayer: o.Layer = SeatOneAltWeaponLayer; break;
+            }
+        }
+    }
+
+    static void SwapEffectorMask(SceneObject o)
+    {
+        var effectors = new List<Effector>(2);
+        o.GetComponents(effectors);
+        foreach (var effector in effectors)
+        {
+            int mask = effector.ColliderMask;
+            mask = MoveBit(mask, SeatOnePartsLayer, SeatTwoPartsLayer);
+            mask = MoveBit(mask, SeatOneWeaponLayer, SeatTwoWeaponLayer);
+            mask = MoveBit(mask, SeatOneAltWeaponLayer, SeatTwoAltWeaponLayer);
+            effector.ColliderMask = mask;
+        }
+    }
+
+    static int MoveBit(int mask, int from, int to) => (mask & (1 << from)) == 0 ? mask : (mask & ~(1 << from)) | (1 << to);
+}

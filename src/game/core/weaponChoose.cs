@@ -1,0 +1,52 @@
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>Equips both fighters at the start of a round: the chosen (or drawn) weapon and skin of each seat.</summary>
+public sealed class weaponChoose : Behaviour
+{
+    /// <summary>The value of a random pick when the seat's weapon was chosen, not drawn.</summary>
+    public const int NoRandomPick = 40;
+    const float FinishDelay = 0.1f;
+
+    public GameManager? gameManager;
+    /// <summary>The seat's random pick as weapon id − 1 (0..39), or <see cref="NoRandomPick"/>; read by the computer opponent.</summary>
+    public int randomWeaponP1, randomWeaponP2;
+    /// <summary>Per seat, the objects of weapons 1..40 in the slot layout of <see cref="WeaponTable"/>.</summary>
+    public SceneObject?[] seatOneWeaponObjects = [], seatTwoWeaponObjects = [];
+
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance;
+        randomWeaponP1 = randomWeaponP2 = NoRandomPick;
+        if (gameManager == null)
+        {
+            ErrorLog.LogError("loadout: no game manager, the fighters keep no weapon");
+            return;
+        }
+        if (gameManager.weaponP1 == WeaponTable.RandomId) randomWeaponP1 = Rand.Range(0, WeaponTable.Count);
+        if (gameManager.weaponP2 == WeaponTable.RandomId)
+        {
+            randomWeaponP2 = Rand.Range(0, WeaponTable.Count);
+            if (gameManager.weaponP1 == WeaponTable.RandomId && gameManager.sameRandomWeapon) randomWeaponP2 = randomWeaponP1;
+        }
+        // The skin step joins here once the fighters carry their skin items.
+        for (int id = 1; id <= WeaponTable.Count; id++)
+        {
+            if (gameManager.weaponP1 == id || randomWeaponP1 == id - 1) SwitchOn(seatOneWeaponObjects, id);
+            if (gameManager.weaponP2 == id || randomWeaponP2 == id - 1) SwitchOn(seatTwoWeaponObjects, id);
+        }
+        foreach (var marked in SceneObject.FindObjectsOfType<Effacable>(true))
+            if (!marked.SceneObject.ActiveInHierarchy) SceneObject.Destroy(marked.SceneObject);
+        Invoke(FinishLoadout, FinishDelay);
+    }
+
+    void FinishLoadout() => SceneObject.Destroy(GetComponent<weaponChoose>());
+
+    static void SwitchOn(SceneObject?[] links, int id)
+    {
+        int first = WeaponTable.FirstSlot(id);
+        for (int k = 0; k < WeaponTable.PiecesOf(id); k++)
+            if (first + k < links.Length) links[first + k]?.SetActive(true);
+    }
+}
