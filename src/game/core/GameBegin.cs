@@ -8,8 +8,10 @@ public sealed class GameBegin : Behaviour
 {
     /// <summary>The folder of custom map files under the data folder.</summary>
     public const string MapsFolder = "maps";
+    /// <summary>The fighters are released in the step in which the countdown passes from this value to one less.</summary>
+    public const int ReleaseAtCount = 2;
     /// <summary>The release countdown must start here or above, else the fighters would never be released.</summary>
-    public const int MinimumCounter = 2;
+    public const int MinimumCounter = ReleaseAtCount;
     const float Gravity = -9.81f;
     const float TileKeeperDelay = 0.5f;
     static readonly Color StickBlueOne = new(0f, 0.69f, 1f, 1f), StickBlueTwo = new(0f, 0.58f, 1f, 1f);
@@ -61,7 +63,7 @@ public sealed class GameBegin : Behaviour
         if (counter <= 0) return;
         int before = counter;
         counter--;
-        if (before == MinimumCounter)
+        if (before == ReleaseAtCount)
         {
             Release(fighterBodyOne);
             Release(fighterBodyTwo);
