@@ -34,6 +34,8 @@ public sealed class inGameManag : Behaviour
     public SoundSource? auxSfxSource;
     public SoundSource? musicSource;
     public SoundClip? introClip;
+    /// <summary>Seat two's fighter controller; seat two's weapons take it at their start.</summary>
+    public PlayerDirection? playerTwoDirection;
     public SceneObject? roundEndPanel, ratePanel;
     public SceneObject? streakPanel;
     public Text? streakText, bestStreakText;

@@ -6,7 +6,7 @@ namespace RagBrawl.Game;
 /// <summary>
 /// Builds the match's screen interface in 1920×1080 reference units and links it to the match manager and the set-up:
 /// score panels, the pause button and panel, the round-end panel with the next round's weapon buttons, the rating,
-/// streak and weapon-offer panels, the stick pads and the curtain.
+/// streak and weapon-offer panels and the curtain. The touch sticks have a canvas of their own, made before this one.
 /// </summary>
 public static class MatchInterface
 {
@@ -32,7 +32,6 @@ public static class MatchInterface
         canvasObject.AddComponent<Canvas>();
         var ui = canvasObject;
 
-        BuildSticks(ui, setUp);
         BuildScores(ui, setUp);
 
         var pauseButton = Button(ui, "Pause Button", new(0.5f, 1f), new(0f, -30f), new(120f, 120f), new Color(0.1f, 0.12f, 0.18f, 0.72f), manager.PauseG);
@@ -55,28 +54,6 @@ public static class MatchInterface
     }
 
     // ---- parts ----
-
-    static void BuildSticks(SceneObject ui, GameBegin setUp)
-    {
-        // Stand-ins for the touch sticks' pads: the set-up hides one of them in a one-player game.
-        setUp.leftStickPanel = Pad(ui, "Left Stick Panel", new(0f, 0f), new(230f, 230f), SeatOne, out setUp.stickImageOne);
-        setUp.rightStickPanel = Pad(ui, "Right Stick Panel", new(1f, 0f), new(-230f, 230f), SeatTwo, out setUp.stickImageTwo);
-    }
-
-    static SceneObject Pad(SceneObject ui, string name, Vector2 anchor, Vector2 at, Color knobColour, out Image knob)
-    {
-        var pad = Element(ui, name, anchor, at, new(300f, 300f));
-        var ring = pad.AddComponent<Image>();
-        ring.Shape = SpriteShape.Circle;
-        ring.Color = new Color(1f, 1f, 1f, 0.1f);
-        ring.RaycastTarget = false;
-        var k = Element(pad, name + " Knob", new(0.5f, 0.5f), Vector2.Zero, new(130f, 130f));
-        knob = k.AddComponent<Image>();
-        knob.Shape = SpriteShape.Circle;
-        knob.Color = knobColour.WithAlpha(0.5f);
-        knob.RaycastTarget = false;
-        return pad;
-    }
 
     static void BuildScores(SceneObject ui, GameBegin setUp)
     {

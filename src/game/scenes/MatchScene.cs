@@ -10,18 +10,15 @@ namespace RagBrawl.Game;
 public static class MatchScene
 {
     /// <summary>Physics steps from the round's start until the fighters are released.</summary>
-    public const int ReleaseCountdown = 25;
+    public const int ReleaseCountdown = 10;
     /// <summary>The camera's view size at the start: two fighters at their spawn points fill the view.</summary>
     public const float CameraSize = 11.69f;
     public const float CameraHeight = 3f, CameraZ = -10f;
     public const float DecorZ = 18f;
     const int StarCount = 90, CloudCount = 9;
 
-    /// <summary>The stand-in fighters' body size and mass, until the ragdoll builder takes their place.</summary>
-    public static readonly Vector2 StandInBodySize = new(1f, 2.4f);
-    public const float StandInMass = 10f, StandInHeadSize = 0.75f;
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
-    static readonly Color SeatOneColour = Color.FromHex("3F7FF2"), SeatTwoColour = Color.FromHex("E8514F"), SkinColour = Color.FromHex("F2D0A4");
+    /// <summary>Fighters are drawn in front of the arena's blocks.</summary>
+    public const float FighterZ = -1f;
 
     public static void Build()
     {
@@ -33,16 +30,17 @@ public static class MatchScene
         var decorB = Hidden(BuildStars());
         var mapName = BuildMapName();
 
-        var fighterOne = BuildStandInFighter(true, out var bodyOne);
-        var fighterTwo = BuildStandInFighter(false, out var bodyTwo);
-        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true);
-        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false);
+        var sticks = TouchSticksPrefab.Build();
+        var fighterOne = BuildFighter(false, sticks, camera);
+        var fighterTwo = BuildFighter(true, sticks, camera);
+        var weaponsOne = WeaponObjects.BuildFor(fighterOne.Root, true);
+        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo.Root, false);
 
         var manager = new SceneObject(ObjectNames.MatchManagerObjectName);
         var setUp = manager.AddComponent<GameBegin>();
         setUp.counter = ReleaseCountdown;
-        setUp.fighterBodyOne = bodyOne;
-        setUp.fighterBodyTwo = bodyTwo;
+        setUp.fighterBodyOne = fighterOne.Controller.coreBody;
+        setUp.fighterBodyTwo = fighterTwo.Controller.coreBody;
         setUp.chainLine = sky;
         setUp.viewCamera = camera;
         setUp.arenaTemplates = ArenaBuilder.Prefabs();
@@ -54,7 +52,11 @@ public static class MatchScene
         setUp.decorA = decorA;
         setUp.decorB = decorB;
         setUp.arenaBounds = bounds;
-        setUp.seatTwoFighter = fighterTwo;
+        setUp.seatTwoFighter = fighterTwo.Root;
+        setUp.leftStickPanel = sticks.Left.SceneObject;
+        setUp.rightStickPanel = sticks.Right.SceneObject;
+        setUp.stickImageOne = KnobOf(sticks.Left.SceneObject);
+        setUp.stickImageTwo = KnobOf(sticks.Right.SceneObject);
 
         var loadout = manager.AddComponent<weaponChoose>();
         loadout.seatOneWeaponObjects = weaponsOne;
@@ -70,6 +72,7 @@ public static class MatchScene
         inMatch.musicSource.Clip = MatchSounds.Music;
         inMatch.musicSource.Loop = true;
         inMatch.introClip = MatchSounds.Intro;
+        inMatch.playerTwoDirection = fighterTwo.Controller;
 
         MatchInterface.Build(inMatch, setUp);
     }
@@ -171,28 +174,19 @@ public static class MatchScene
         return text;
     }
 
-    /// <summary>
-    /// A stand-in fighter for one seat: a root with one body, a head and the seat's colour. The ragdoll builder
-    /// replaces it; the set-up freezes and releases its body, the loadout equips its weapon objects.
-    /// </summary>
-    static SceneObject BuildStandInFighter(bool seatOne, out RigidBody body)
+    /// <summary>A seat's fighter standing at its spawn point, in front of the arena, steered by the match's sticks.</summary>
+    static FighterBuild BuildFighter(bool seatTwo, TouchSticks sticks, Camera camera)
     {
-        var spawn = MatchLayout.SpawnOf(seatOne);
-        var root = new SceneObject(seatOne ? ObjectNames.FighterOneObjectName : ObjectNames.FighterTwoObjectName);
-        root.Transform.Position = new Vector3(spawn, -1f);
-        var chest = new SceneObject(seatOne ? ObjectNames.FighterOneBodyName : ObjectNames.FighterTwoBodyName, root)
-        {
-            Layer = seatOne ? SeatOnePartsLayer : SeatTwoPartsLayer,
-            Tag = Tags.bodyTag,
-        };
-        chest.Transform.LocalPosition = new Vector3(0f, StandInBodySize.Y / 2 + 0.05f, 0f);
-        body = chest.AddComponent<RigidBody>();
-        body.Mass = StandInMass;
-        chest.AddComponent<BoxCollider>().Size = StandInBodySize;
-        Put(chest, Sprite.Capsule(StandInBodySize.X * 0.7f, StandInBodySize.Y), seatOne ? SeatOneColour : SeatTwoColour, Vector3.Zero);
-        Put(chest, Sprite.Circle(StandInHeadSize), SkinColour, new Vector3(0f, StandInBodySize.Y / 2 - 0.1f, -0.01f));
-        return root;
+        var fighter = FighterPrefab.Build(seatTwo, MatchLayout.SpawnOf(!seatTwo), regroupAnchor: camera.Transform);
+        var at = fighter.Root.Transform.Position;
+        fighter.Root.Transform.Position = new Vector3(at.X, at.Y, FighterZ);
+        fighter.Controller.leftStick = sticks.Left;
+        fighter.Controller.rightStick = sticks.Right;
+        return fighter;
     }
+
+    /// <summary>The knob image of a stick: the pad's second child.</summary>
+    static Image? KnobOf(SceneObject pad) => pad.ChildCount > 1 ? pad.GetChild(1).GetComponent<Image>() : null;
 
     static void Put(SceneObject parent, Sprite sprite, Color colour, Vector3 at)
     {

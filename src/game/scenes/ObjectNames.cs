@@ -20,8 +20,4 @@ public static class ObjectNames
     /// <summary>The sky: the line whose two colours the match set-up gives per arena.</summary>
     public const string BackgroundLineName = "Background";
     public const string GroundExtrasObjectName = "Shared Floor";
-    public const string FighterOneObjectName = "Fighter One";
-    public const string FighterTwoObjectName = "Fighter Two";
-    public const string FighterOneBodyName = "Fighter One Body";
-    public const string FighterTwoBodyName = "Fighter Two Body";
 }
