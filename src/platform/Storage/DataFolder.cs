@@ -14,7 +14,7 @@ public static class DataFolder
         if (!string.IsNullOrWhiteSpace(explicitDir)) return Path.GetFullPath(explicitDir);
         var env = environment("RAGBRAWL_DATA_DIR");
         if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
-        // The base directory specification ignores a relative XDG_DATA_HOME.
+        // A relative XDG_DATA_HOME is ignored, as the XDG base directory rules say.
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "ragbrawl");
         if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
