@@ -10,42 +10,30 @@ public sealed class LeftJoystick : Behaviour, IPointerDownHandler, IDragHandler,
     /// <summary>The keyboard and gamepad stick that presses this pad.</summary>
     const int KeyStick = 0;
 
-    public bool fixedPad;
-    public int knobTravelDivisor = 4;
-    public Image? bgImage;
-    public Image? joystickKnobImage;
-    public Vector3 inputVector;
-    public Vector3 rawVector;
-    public bool touchHeld;
+    readonly TouchStickState stick = new(LeftSide, KeyStick);
 
-    protected override void Start() => StickPad.Attach(SceneObject, LeftSide, out bgImage, out joystickKnobImage);
+    public ref bool fixedPad => ref stick.fixedPad;
+    public ref int knobTravelDivisor => ref stick.knobTravelDivisor;
+    public ref Image? bgImage => ref stick.bgImage;
+    public ref Image? joystickKnobImage => ref stick.joystickKnobImage;
+    public ref Vector3 inputVector => ref stick.inputVector;
+    public ref Vector3 rawVector => ref stick.rawVector;
+    public ref bool touchHeld => ref stick.touchHeld;
 
-    protected override void LateFrame()
-    {
-        if (bgImage != null) Engine.Input.SetStickPad(KeyStick, bgImage.RectTransform.GetScreenRect());
-    }
+    protected override void Start() => stick.Attach(SceneObject);
 
-    protected override void OnDisable() => Engine.Input.ClearStickPad(KeyStick);
+    protected override void LateFrame() => stick.PublishPad(Engine);
 
-    protected override void OnDestroy() => Engine.Input.ClearStickPad(KeyStick);
+    protected override void OnDisable() => stick.ClearPad(Engine);
+
+    protected override void OnDestroy() => stick.ClearPad(Engine);
 
     /// <summary>The stick vector (x, y, 0), at most 0.25 long; the scripted direction while the soak tester drives a match.</summary>
-    public Vector3 GetInputDirection() => TestInput.testModeActive ? StickPad.TestDirection() : new Vector3(inputVector.X, inputVector.Y, 0f);
+    public Vector3 GetInputDirection() => stick.InputDirection();
 
-    public void OnPointerDown(PointerEvent e) => OnDrag(e);
+    public void OnPointerDown(PointerEvent e) => stick.Drag(e);
 
-    public void OnDrag(PointerEvent e)
-    {
-        if (bgImage == null || joystickKnobImage == null) return;
-        touchHeld = true;
-        StickPad.Drag(bgImage, joystickKnobImage, e, knobTravelDivisor, fixedPad, LeftSide, ref inputVector, ref rawVector);
-    }
+    public void OnDrag(PointerEvent e) => stick.Drag(e);
 
-    public void OnPointerUp(PointerEvent e)
-    {
-        if (bgImage == null || joystickKnobImage == null) return;
-        inputVector = Vector3.Zero;
-        joystickKnobImage.RectTransform.AnchoredPosition = Vector2.Zero;
-        touchHeld = false;
-    }
+    public void OnPointerUp(PointerEvent e) => stick.Lift();
 }
