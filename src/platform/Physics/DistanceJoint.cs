@@ -22,13 +22,7 @@ public sealed class DistanceJoint : Joint
     public float Distance
     {
         get => distance;
-        set
-        {
-            if (!PhysicsWorld.Finite(this, value, "joint distance")) return;
-            distance = MathF.Max(0.005f, value);
-            autoDistance = false;
-            SettingsChanged();
-        }
+        set { if (SetSetting(ref distance, value, MinLength, "joint distance")) autoDistance = false; }
     }
 
     public bool AutoConfigureDistance
@@ -45,7 +39,7 @@ public sealed class DistanceJoint : Joint
 
     private protected override void OnConfigure(Vector2 worldOwn, Vector2 worldOther)
     {
-        if (autoDistance) distance = MathF.Max(0.005f, Vector2.Distance(worldOwn, worldOther));
+        if (autoDistance) distance = Length(worldOwn, worldOther);
     }
 
     private protected override AJoint CreateAether(Body own, Body other, AVec localOwn, AVec localOther, Vector2 worldOwn, Vector2 worldOther)

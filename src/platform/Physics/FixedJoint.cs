@@ -17,13 +17,13 @@ public sealed class FixedJoint : Joint
     public float Frequency
     {
         get => frequency;
-        set { if (!PhysicsWorld.Finite(this, value, "joint frequency")) return; frequency = MathF.Max(0f, value); SettingsChanged(); }
+        set => SetSetting(ref frequency, value, 0f, "joint frequency");
     }
 
     public float DampingRatio
     {
         get => dampingRatio;
-        set { if (!PhysicsWorld.Finite(this, value, "joint damping")) return; dampingRatio = MathF.Max(0f, value); SettingsChanged(); }
+        set => SetSetting(ref dampingRatio, value, 0f, "joint damping");
     }
 
     private protected override AJoint CreateAether(Body own, Body other, AVec localOwn, AVec localOther, Vector2 worldOwn, Vector2 worldOther)

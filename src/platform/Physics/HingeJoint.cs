@@ -20,7 +20,7 @@ public sealed class HingeJoint : Joint
     public bool UseLimits
     {
         get => useLimits;
-        set { if (useLimits == value) return; useLimits = value; SettingsChanged(); }
+        set => SetSwitch(ref useLimits, value);
     }
 
     /// <summary>Lower and upper angle in degrees (given the wrong way round they are swapped).</summary>
@@ -29,9 +29,7 @@ public sealed class HingeJoint : Joint
         get => limits;
         set
         {
-            if (!PhysicsWorld.Finite(this, value.Min, "hinge limit") || !PhysicsWorld.Finite(this, value.Max, "hinge limit")) return;
-            var l = value.Min <= value.Max ? value : new JointLimits(value.Max, value.Min);
-            if (l == limits) return;
+            if (!OrderLimits(value, "hinge limit", out var l) || l == limits) return;
             limits = l;
             SettingsChanged();
         }
@@ -40,7 +38,7 @@ public sealed class HingeJoint : Joint
     public bool UseMotor
     {
         get => useMotor;
-        set { if (useMotor == value) return; useMotor = value; SettingsChanged(); }
+        set => SetSwitch(ref useMotor, value);
     }
 
     /// <summary>Motor speed in degrees per second and its maximum torque.</summary>
@@ -49,8 +47,7 @@ public sealed class HingeJoint : Joint
         get => motor;
         set
         {
-            if (!PhysicsWorld.Finite(this, value.Speed, "motor speed") || !PhysicsWorld.Finite(this, value.MaxForce, "motor torque")) return;
-            if (value == motor) return;
+            if (!MotorFinite(value, "motor torque") || value == motor) return;
             motor = value;
             SettingsChanged();
         }

@@ -109,6 +109,42 @@ public abstract class Joint : Behaviour
         if (aether != null) ApplySettings();
     }
 
+    /// <summary>The shortest rest length a distance or spring joint keeps.</summary>
+    private protected const float MinLength = 0.005f;
+
+    /// <summary>The rest length between two world points, at least <see cref="MinLength"/>.</summary>
+    private protected static float Length(Vector2 a, Vector2 b) => MathF.Max(MinLength, Vector2.Distance(a, b));
+
+    /// <summary>Sets a switch and re-applies the settings when it changes.</summary>
+    private protected void SetSwitch(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        SettingsChanged();
+    }
+
+    /// <summary>Sets a finite setting, raised to at least <paramref name="min"/>, and re-applies the settings; false (logged) for a value that is not finite.</summary>
+    private protected bool SetSetting(ref float field, float value, float min, string what)
+    {
+        if (!PhysicsWorld.Finite(this, value, what)) return false;
+        field = MathF.Max(min, value);
+        SettingsChanged();
+        return true;
+    }
+
+    /// <summary>The limits the right way round (given the wrong way round they are swapped); false (logged) when an end is not finite.</summary>
+    private protected bool OrderLimits(JointLimits value, string what, out JointLimits ordered)
+    {
+        ordered = default;
+        if (!PhysicsWorld.Finite(this, value.Min, what) || !PhysicsWorld.Finite(this, value.Max, what)) return false;
+        ordered = value.Min <= value.Max ? value : new JointLimits(value.Max, value.Min);
+        return true;
+    }
+
+    /// <summary>True when the motor's speed and force are finite (the first that is not is logged).</summary>
+    private protected bool MotorFinite(JointMotor value, string forceWhat)
+        => PhysicsWorld.Finite(this, value.Speed, "motor speed") && PhysicsWorld.Finite(this, value.MaxForce, forceWhat);
+
     /// <summary>Removes and rebuilds the constraint (a change the live Aether joint cannot take).</summary>
     private protected void Reconnect()
     {

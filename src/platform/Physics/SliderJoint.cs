@@ -27,7 +27,7 @@ public sealed class SliderJoint : Joint
     public bool UseLimits
     {
         get => useLimits;
-        set { if (useLimits == value) return; useLimits = value; SettingsChanged(); }
+        set => SetSwitch(ref useLimits, value);
     }
 
     public JointLimits Limits
@@ -35,8 +35,8 @@ public sealed class SliderJoint : Joint
         get => limits;
         set
         {
-            if (!PhysicsWorld.Finite(this, value.Min, "slider limit") || !PhysicsWorld.Finite(this, value.Max, "slider limit")) return;
-            limits = value.Min <= value.Max ? value : new JointLimits(value.Max, value.Min);
+            if (!OrderLimits(value, "slider limit", out var l)) return;
+            limits = l;
             SettingsChanged();
         }
     }
@@ -44,7 +44,7 @@ public sealed class SliderJoint : Joint
     public bool UseMotor
     {
         get => useMotor;
-        set { if (useMotor == value) return; useMotor = value; SettingsChanged(); }
+        set => SetSwitch(ref useMotor, value);
     }
 
     public JointMotor Motor
@@ -52,7 +52,7 @@ public sealed class SliderJoint : Joint
         get => motor;
         set
         {
-            if (!PhysicsWorld.Finite(this, value.Speed, "motor speed") || !PhysicsWorld.Finite(this, value.MaxForce, "motor force")) return;
+            if (!MotorFinite(value, "motor force")) return;
             motor = value;
             SettingsChanged();
         }

@@ -20,13 +20,7 @@ public sealed class SpringJoint : Joint
     public float Distance
     {
         get => distance;
-        set
-        {
-            if (!PhysicsWorld.Finite(this, value, "joint distance")) return;
-            distance = MathF.Max(0.005f, value);
-            autoDistance = false;
-            SettingsChanged();
-        }
+        set { if (SetSetting(ref distance, value, MinLength, "joint distance")) autoDistance = false; }
     }
 
     public bool AutoConfigureDistance
@@ -38,18 +32,18 @@ public sealed class SpringJoint : Joint
     public float Frequency
     {
         get => frequency;
-        set { if (!PhysicsWorld.Finite(this, value, "spring frequency")) return; frequency = MathF.Max(0f, value); SettingsChanged(); }
+        set => SetSetting(ref frequency, value, 0f, "spring frequency");
     }
 
     public float DampingRatio
     {
         get => dampingRatio;
-        set { if (!PhysicsWorld.Finite(this, value, "spring damping")) return; dampingRatio = MathF.Max(0f, value); SettingsChanged(); }
+        set => SetSetting(ref dampingRatio, value, 0f, "spring damping");
     }
 
     private protected override void OnConfigure(Vector2 worldOwn, Vector2 worldOther)
     {
-        if (autoDistance) distance = MathF.Max(0.005f, Vector2.Distance(worldOwn, worldOther));
+        if (autoDistance) distance = Length(worldOwn, worldOther);
     }
 
     private protected override AJoint CreateAether(Body own, Body other, AVec localOwn, AVec localOther, Vector2 worldOwn, Vector2 worldOther)

@@ -31,19 +31,19 @@ public sealed class TargetJoint : Joint
     public float MaxForce
     {
         get => maxForce;
-        set { if (!PhysicsWorld.Finite(this, value, "joint force")) return; maxForce = MathF.Max(0f, value); SettingsChanged(); }
+        set => SetSetting(ref maxForce, value, 0f, "joint force");
     }
 
     public float Frequency
     {
         get => frequency;
-        set { if (!PhysicsWorld.Finite(this, value, "joint frequency")) return; frequency = MathF.Max(0.01f, value); SettingsChanged(); }
+        set => SetSetting(ref frequency, value, 0.01f, "joint frequency");
     }
 
     public float DampingRatio
     {
         get => dampingRatio;
-        set { if (!PhysicsWorld.Finite(this, value, "joint damping")) return; dampingRatio = MathF.Max(0f, value); SettingsChanged(); }
+        set => SetSetting(ref dampingRatio, value, 0f, "joint damping");
     }
 
     private protected override AJoint CreateAether(Body own, Body other, AVec localOwn, AVec localOther, Vector2 worldOwn, Vector2 worldOther)
