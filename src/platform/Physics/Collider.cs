@@ -134,6 +134,21 @@ public abstract class Collider : Behaviour
     /// <summary>Adds this collider's shapes, mapped into the carrying body's frame.</summary>
     internal abstract void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes);
 
+    /// <summary>Takes a copy of a point list and rebuilds; refused (logged) when a point is not finite.</summary>
+    private protected void SetPoints(ref Vector2[] points, Vector2[] value, string what)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        foreach (var p in value) if (!PhysicsWorld.Finite(this, p, what)) return;
+        points = (Vector2[])value.Clone();
+        Rebuild();
+    }
+
+    /// <summary>Maps local points, offset added, into the carrying body's frame.</summary>
+    private protected void MapPoints(Vector2[] points, in ShapeFrame frame, Span<Vector2> mapped)
+    {
+        for (int i = 0; i < points.Length; i++) mapped[i] = frame.Map(points[i] + Offset);
+    }
+
     /// <summary>Rebuilds the shapes after a change of size, offset, trigger flag or scale, keeping touching pairs quiet.</summary>
     internal void Rebuild()
     {

@@ -12,20 +12,14 @@ public sealed class EdgeCollider : Collider
     public Vector2[] Points
     {
         get => (Vector2[])points.Clone();
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            foreach (var p in value) if (!PhysicsWorld.Finite(this, p, "edge point")) return;
-            points = (Vector2[])value.Clone();
-            Rebuild();
-        }
+        set => SetPoints(ref points, value, "edge point");
     }
 
     internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
     {
         if (points.Length < 2) return;
         Span<Vector2> mapped = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) mapped[i] = frame.Map(points[i] + Offset);
+        MapPoints(points, frame, mapped);
         ShapeMaker.Edges(mapped, shapes);
     }
 }

@@ -257,20 +257,23 @@ public sealed partial class PhysicsWorld
     {
         var action = call switch { Call.Enter => ContactEnter, Call.Stay => ContactStay, _ => ContactExit };
         string name = call switch { Call.Enter => nameof(Component.OnContactEnter), Call.Stay => nameof(Component.OnContactStay), _ => nameof(Component.OnContactExit) };
-        var o = self.SceneObject;
-        SendAll(o, action, collision, name);
-        var bo = body?.SceneObject;
-        if (bo != null && bo != o) SendAll(bo, action, collision, name);
+        SendToBoth(self, body, action, collision, name);
     }
 
     void SendTrigger(Call call, Collider self, RigidBody? body, Collider other)
     {
         var action = call switch { Call.Enter => TriggerEnter, Call.Stay => TriggerStay, _ => TriggerExit };
         string name = call switch { Call.Enter => nameof(Component.OnTriggerEnter), Call.Stay => nameof(Component.OnTriggerStay), _ => nameof(Component.OnTriggerExit) };
+        SendToBoth(self, body, action, other, name);
+    }
+
+    /// <summary>Sends to the collider's object, then to its body's object when that is another one.</summary>
+    void SendToBoth<T>(Collider self, RigidBody? body, Action<Component, T> action, T arg, string name)
+    {
         var o = self.SceneObject;
-        SendAll(o, action, other, name);
+        SendAll(o, action, arg, name);
         var bo = body?.SceneObject;
-        if (bo != null && bo != o) SendAll(bo, action, other, name);
+        if (bo != null && bo != o) SendAll(bo, action, arg, name);
     }
 
     void SendAll<T>(SceneObject o, Action<Component, T> action, T arg, string name)

@@ -12,20 +12,14 @@ public sealed class PolygonCollider : Collider
     public Vector2[] Points
     {
         get => (Vector2[])points.Clone();
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            foreach (var p in value) if (!PhysicsWorld.Finite(this, p, "polygon point")) return;
-            points = (Vector2[])value.Clone();
-            Rebuild();
-        }
+        set => SetPoints(ref points, value, "polygon point");
     }
 
     internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
     {
         if (points.Length < 3) return;
         Span<Vector2> mapped = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) mapped[i] = frame.Map(points[i] + Offset);
+        MapPoints(points, frame, mapped);
         ShapeMaker.Polygon(mapped, density, shapes, this);
     }
 }

@@ -189,16 +189,7 @@ public sealed class RenderSystem : EngineModule
         Engine.Physics.DrawDebug(debugToScreen, ppu);
     }
 
-    void SortCameras()
-    {
-        for (int i = 1; i < cameras.Count; i++)
-        {
-            var c = cameras[i];
-            int j = i - 1;
-            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
-            cameras[j + 1] = c;
-        }
-    }
+    void SortCameras() => StableSort.Insertion(cameras, static (a, b) => a.Depth > b.Depth);
 
     protected internal override void Shutdown()
     {

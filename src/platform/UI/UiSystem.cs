@@ -48,17 +48,7 @@ internal sealed class UiSystem
     /// <summary>Drag distance in pixels past which a press counts as a drag (a tap no longer clicks a scrolled item).</summary>
     float DragThreshold => MathF.Max(8f, 12f * engine.ScreenHeight / 1080f);
 
-    void SortCanvases()
-    {
-        // Sorting orders may change at any time. Insertion sort: stable and allocation-free.
-        for (int i = 1; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            int j = i - 1;
-            while (j >= 0 && canvases[j].SortingOrder > c.SortingOrder) { canvases[j + 1] = canvases[j]; j--; }
-            canvases[j + 1] = c;
-        }
-    }
+    void SortCanvases() => StableSort.Insertion(canvases, static (a, b) => a.SortingOrder > b.SortingOrder);
 
     // ------------------------------------------------------------ walking
 
