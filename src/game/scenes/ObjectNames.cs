@@ -20,4 +20,7 @@ public static class ObjectNames
     /// <summary>The sky: the line whose two colours the match set-up gives per arena.</summary>
     public const string BackgroundLineName = "Background";
     public const string GroundExtrasObjectName = "Shared Floor";
+    /// <summary>The main bodies of the two seats' fighters (followed by the hovering followers).</summary>
+    public const string FighterOneBodyName = "Fighter One Body";
+    public const string FighterTwoBodyName = "Fighter Two Body";
 }
