@@ -171,7 +171,17 @@ public static class FighterPrefab
         spin.balanceB = headBalance;
         spin.Enabled = false;
 
-        return new FighterBuild(root, controller, parts, renderers, companions, outlines, spin);
+        var health = root.AddComponent<CharHP>();
+        health.mainBody = parts[Chest];
+        health.controller = controller;
+        health.spinState = spin;
+        health.isSeatOne = !seatTwo;
+        health.isSeatTwo = seatTwo;
+        // Steering, balance, gait and foot push: with them off the fighter hangs limp.
+        health.controls = [controller, .. root.GetComponentsInChildren<Equilibre>(), .. legs, .. feetArr];
+        health.healthBar = HealthBarPrefab.Build(parts[Chest].SceneObject, !seatTwo, root).GetComponentInChildren<barre>();
+
+        return new FighterBuild(root, controller, parts, renderers, companions, outlines, spin, health);
     }
 
     enum ShapeKind { Circle, Capsule }

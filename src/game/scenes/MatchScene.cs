@@ -75,6 +75,7 @@ public static class MatchScene
         inMatch.playerTwoDirection = fighterTwo.Controller;
 
         MatchInterface.Build(inMatch, setUp);
+        KnockOutWiring.Link(fighterOne, fighterTwo, camera, inMatch, sticks.Canvas);
     }
 
     static Camera BuildCamera()
