@@ -37,7 +37,7 @@ public sealed class CharHP : Behaviour
     public cameraDualJoystick? viewCamera;
     public SoundSource? audioSource;
     public SoundClip? koClip;
-    public GameManager gameManager = null!;
+    public GameManager? gameManager;
     public bool noKnockOut;
     public bool survivalRun;
     public SceneObject? roundEndPanel, ratePanel;
@@ -50,8 +50,8 @@ public sealed class CharHP : Behaviour
     protected override void Start()
     {
         if (audioSource == null) audioSource = inGameManag.Instance?.sfxSource;
-        gameManager = GameManager.Instance!;
-        if (!gameManager.healthBarsOn && !gameManager.survivalRun) damageTakenMult = 0f;
+        gameManager = GameManager.Instance;
+        if (gameManager != null && !gameManager.healthBarsOn && !gameManager.survivalRun) damageTakenMult = 0f;
     }
 
     // ---- damage and knock-out ----
@@ -132,7 +132,7 @@ public sealed class CharHP : Behaviour
     {
         SetControls(false);
         isDead = true;
-        if (gameManager.survivalRun) return;
+        if (gameManager == null || gameManager.survivalRun) return;
         // Both fighters can go down in one step; the round is scored and ended by the first only.
         if (opponent != null && opponent.isDead) return;
         if (opponent != null) opponent.damageTakenMult = 0f;
@@ -146,7 +146,7 @@ public sealed class CharHP : Behaviour
         {
             gameManager.winsSeatOne++;
             inGameManag.lastRoundWinner = true;
-            CountStreak();
+            CountStreak(gameManager);
         }
         gameManager.koCount++;
         Invoke(ShowEndOfRound, EndOfRoundDelay);
@@ -161,28 +161,28 @@ public sealed class CharHP : Behaviour
         opponent?.ApplyDamage(SurvivalPartnerDamage);
     }
 
-    void CountStreak()
+    void CountStreak(GameManager gm)
     {
         if (!SystemInfo.NetworkReachable)
         {
             Log.Info("win streak: no network, not counted");
             return;
         }
-        if (!gameManager.onePlayerGame || gameManager.arenaIndex != RandomArenaIndex || gameManager.weaponP1 != 0 || gameManager.weaponP2 != 0) return;
-        gameManager.winStreak++;
+        if (!gm.onePlayerGame || gm.arenaIndex != RandomArenaIndex || gm.weaponP1 != 0 || gm.weaponP2 != 0) return;
+        gm.winStreak++;
         int best = Prefs.GetInt(PrefKeys.BestStreakKey, 0);
-        if (best < gameManager.winStreak) { best = gameManager.winStreak; Prefs.SetInt(PrefKeys.BestStreakKey, best); }
+        if (best < gm.winStreak) { best = gm.winStreak; Prefs.SetInt(PrefKeys.BestStreakKey, best); }
         if (inGameManager != null)
         {
             inGameManager.streakPanel?.SetActive(true);
-            if (inGameManager.streakText != null) inGameManager.streakText.Content = gameManager.winStreak.ToString(CultureInfo.InvariantCulture);
+            if (inGameManager.streakText != null) inGameManager.streakText.Content = gm.winStreak.ToString(CultureInfo.InvariantCulture);
             if (inGameManager.bestStreakText != null) inGameManager.bestStreakText.Content = best.ToString(CultureInfo.InvariantCulture);
         }
     }
 
     void ShowEndOfRound()
     {
-        if (Prefs.GetInt(PrefKeys.RatedKey, 0) == 0 && gameManager.koCount >= RatePanelKnockOuts) ratePanel?.SetActive(true);
+        if (Prefs.GetInt(PrefKeys.RatedKey, 0) == 0 && (gameManager?.koCount ?? 0) >= RatePanelKnockOuts) ratePanel?.SetActive(true);
         if (ratePanel == null || !ratePanel.ActiveInHierarchy) roundEndPanel?.SetActive(true);
         foreach (var o in hudToHide) o?.SetActive(false);
         Invoke(FreezeTime, FreezeTimeDelay);

@@ -13,13 +13,13 @@ public sealed class barre : Behaviour
     public SpriteRenderer?[] barSprites = new SpriteRenderer?[2];
     public int showTimer;
     public barre? self;
-    public GameManager gameManager = null!;
+    public GameManager? gameManager;
 
     protected override void Start()
     {
         self = this;
-        gameManager = GameManager.Instance!;
-        if (!gameManager.healthBarsOn)
+        gameManager = GameManager.Instance;
+        if (gameManager == null || !gameManager.healthBarsOn)
             foreach (var s in barSprites) if (s != null) s.Color = new Color(0f, 0f, 0f, 0f);
     }
 

@@ -14,7 +14,7 @@ public sealed class cameraDualJoystick : Behaviour
     public const float TwoHumansDivisor = 4f;
     public const float CoopDivisor = 10f;
 
-    public GameManager gameManager = null!;
+    public GameManager? gameManager;
     public SceneObject? fighterOne, fighterTwo;
     public Camera? viewCamera;
     public float size;
@@ -28,7 +28,7 @@ public sealed class cameraDualJoystick : Behaviour
     protected override void Start()
     {
         if (viewCamera != null) viewCamera.OrthographicSize = size;
-        gameManager = GameManager.Instance!;
+        gameManager = GameManager.Instance;
     }
 
     protected override void LateFrame()
@@ -39,9 +39,10 @@ public sealed class cameraDualJoystick : Behaviour
         Vector2 target;
         Vector2 gains = new(DuelGain, DuelGain);
         bool sized = true;
-        if (!gameManager.survivalRun)
+        var gm = gameManager;
+        if (gm == null || !gm.survivalRun)
         {
-            if (gameManager.onePlayerGame)
+            if (gm != null && gm.onePlayerGame)
             {
                 target = new Vector2(p1.X, p1.Y) * SoloWeight + new Vector2(p2.X, p2.Y) * (1f - SoloWeight);
                 size = CameraFraming.Size(p1, p2, VersusComputerDivisor);
@@ -52,7 +53,7 @@ public sealed class cameraDualJoystick : Behaviour
                 size = CameraFraming.Size(p1, p2, TwoHumansDivisor);
             }
         }
-        else if (gameManager.coopSurvival)
+        else if (gm.coopSurvival)
         {
             target = (new Vector2(p1.X, p1.Y) + new Vector2(p2.X, p2.Y)) / 2f;
             gains.X = CoopGainX;
