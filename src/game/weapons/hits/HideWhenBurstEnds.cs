@@ -1,0 +1,16 @@
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>Hides an effect object once the particle burst on it has died out, so the next hit can show it again.</summary>
+public sealed class HideWhenBurstEnds : Behaviour
+{
+    public ParticleSystem? particles;
+
+    protected internal override void Awake() => particles ??= GetComponent<ParticleSystem>();
+
+    protected internal override void LateFrame()
+    {
+        if (particles != null && !particles.IsAlive) SceneObject.SetActive(false);
+    }
+}
