@@ -22,6 +22,12 @@ public static class WeaponSkeleton
 
     // ---- start-up ----
 
+    /// <summary>The weapon's own sound source, or the match's shared one when it has none.</summary>
+    public static SoundSource? FallbackSource(SoundSource? audioSource) => audioSource ?? inGameManag.Instance?.sfxSource;
+
+    /// <summary>Seat two's fighter controller, from the match manager.</summary>
+    public static PlayerDirection? SeatTwoDirection() => inGameManag.Instance?.playerTwoDirection;
+
     /// <summary>The indicator's colour before the first step: cyan on the cyan side, red otherwise.</summary>
     public static Color StartColour(bool sideColour) => sideColour ? IndicatorColours.cyan : IndicatorColours.red;
 
@@ -38,6 +44,18 @@ public static class WeaponSkeleton
     // ---- each step ----
 
     /// <summary>
+    /// Adds the steering force <c>aimDir</c> × <paramref name="force"/> × the step length for this step (without the
+    /// step length, or at a point ahead along <c>aimDir</c>, as the options say). A zero direction adds nothing.
+    /// </summary>
+    public static void Steer(RigidBody? body, Vector2 aimDir, float force, in SkeletonOptions options)
+    {
+        if (body == null || aimDir.LengthSquared() == 0f) return;
+        var f = aimDir * (options.SteerWithoutStepFactor ? force : force * Time.fixedDeltaTime);
+        if (options.SteerPointAhead > 0f) body.AddForceAtPosition(f, body.Position + aimDir * options.SteerPointAhead);
+        else body.AddForce(f);
+    }
+
+    /// <summary>
     /// The step counter rises and the cooldown falls by one; with <see cref="SkeletonOptions.CooldownStopsAtZero"/>
     /// the cooldown falls only while above zero.
     /// </summary>
@@ -52,6 +70,45 @@ public static class WeaponSkeleton
     {
         if (isPlayerTwo) return seatTwoComputer ? SeatSource.Computer : SeatSource.RightStick;
         return onePlayerGame && !leftOption ? SeatSource.RightStick : SeatSource.LeftStick;
+    }
+
+    /// <summary>
+    /// The seat input rule: the raw direction of this step from the computer (its direction × 0.25, the held flag
+    /// left alone) or from a stick (its vector, and its held flag unless seat one ignores it).
+    /// </summary>
+    public static Vector2 ReadSeat(bool isPlayerTwo, PlayerDirection? seatTwoDirection, GameManager? gameManager,
+        LeftJoystick? leftStick, RightJoystick? rightStick, ref bool stickHeld, in SkeletonOptions options)
+    {
+        bool computer = isPlayerTwo && seatTwoDirection != null && seatTwoDirection.aiControlled;
+        var source = SourceOf(isPlayerTwo, computer, gameManager != null && gameManager.onePlayerGame,
+            gameManager != null && gameManager.leftOption);
+        bool copyHeld = isPlayerTwo || !options.SeatOneIgnoresHeld;
+        switch (source)
+        {
+            case SeatSource.Computer:
+                return seatTwoDirection!.aimDir * ComputerStickScale;
+            case SeatSource.RightStick:
+                if (rightStick == null) return Vector2.Zero;
+                if (copyHeld) stickHeld = rightStick.touchHeld;
+                return Flat(rightStick.GetInputDirection());
+            default:
+                if (leftStick == null) return Vector2.Zero;
+                if (copyHeld) stickHeld = leftStick.touchHeld;
+                return Flat(leftStick.GetInputDirection());
+        }
+    }
+
+    /// <summary>
+    /// The seat input rule, then normalising (or the raw vector with <see cref="SkeletonOptions.RawInput"/>), then
+    /// the last aim when <paramref name="keepLastAim"/>.
+    /// </summary>
+    public static void ReadInput(bool isPlayerTwo, PlayerDirection? seatTwoDirection, GameManager? gameManager,
+        LeftJoystick? leftStick, RightJoystick? rightStick, ref Vector2 aimDir, ref Vector2 lastAimDir, ref bool stickHeld,
+        in SkeletonOptions options, bool keepLastAim = true)
+    {
+        var raw = ReadSeat(isPlayerTwo, seatTwoDirection, gameManager, leftStick, rightStick, ref stickHeld, options);
+        aimDir = options.RawInput ? raw : Normalise(raw);
+        if (keepLastAim) KeepLastAim(aimDir, ref lastAimDir);
     }
 
     /// <summary>The raw direction scaled to unit length, or zero when it is no longer than <see cref="NoInputLength"/>.</summary>
@@ -85,6 +142,12 @@ public static class WeaponSkeleton
         }
     }
 
+    /// <summary>Plays a clip once on the weapon's source, if both are there.</summary>
+    public static void PlayOnce(SoundSource? audioSource, SoundClip? clip, float volume = 1f)
+    {
+        if (audioSource != null && clip != null) audioSource.PlayOneShot(clip, volume);
+    }
+
     // ---- pools ----
 
     /// <summary>The first object of the pool that is not active in the scene, or null when all are out.</summary>
@@ -97,4 +160,25 @@ public static class WeaponSkeleton
         }
         return null;
     }
+
+    /// <summary>
+    /// The pool spawning rule for one shot: placed at the weapon's position and rotation (turned and moved as the
+    /// options say), activated (restarted first if asked), stopped if asked, and given the impulse
+    /// <c>lastAimDir</c> × <paramref name="shotImpulse"/> × the options' factor.
+    /// </summary>
+    public static void Launch(SceneObject shot, Transform weapon, Vector2 lastAimDir, float shotImpulse, in LaunchOptions options)
+    {
+        var t = shot.Transform;
+        t.Position = new Vector3(weapon.Position2, t.Position.Z);
+        t.Rotation = weapon.Rotation + options.ExtraTurn;
+        if (options.UpOffset != 0f) t.Position += new Vector3(Mathf.FromAngle(t.Rotation + 90f) * options.UpOffset, 0f);
+        if (options.Restart) shot.SetActive(false);
+        shot.SetActive(true);
+        var body = shot.GetComponent<RigidBody>();
+        if (body == null) return;
+        if (options.ZeroVelocity) body.Velocity = Vector2.Zero;
+        body.AddForce(lastAimDir * (shotImpulse * options.ImpulseFactor), ForceMode.Impulse);
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }
