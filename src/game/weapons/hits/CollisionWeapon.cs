@@ -31,7 +31,7 @@ public sealed class CollisionWeapon : Behaviour
     public GameManager? gameManager;
     public ParticleSystem? sparkParticles;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         TakeLinks();
         fxCooldown = -1f;
@@ -43,15 +43,15 @@ public sealed class CollisionWeapon : Behaviour
         }
     }
 
-    protected internal override void Start() => TakeLinks();
+    protected override void Start() => TakeLinks();
 
-    protected internal override void Step()
+    protected override void Step()
     {
         fxCooldown -= 1f;
         dmgCooldown -= 1;
     }
 
-    protected internal override void OnContactEnter(Collision collision)
+    protected override void OnContactEnter(Collision collision)
         => HandleContact(collision.SceneObject, collision.RigidBody, collision.Point);
 
     /// <summary>The contact handling for a touched object, its body and the first contact point.</summary>

@@ -7,9 +7,9 @@ public sealed class HideWhenBurstEnds : Behaviour
 {
     public ParticleSystem? particles;
 
-    protected internal override void Awake() => particles ??= GetComponent<ParticleSystem>();
+    protected override void Awake() => particles ??= GetComponent<ParticleSystem>();
 
-    protected internal override void LateFrame()
+    protected override void LateFrame()
     {
         if (particles != null && !particles.IsAlive) SceneObject.SetActive(false);
     }

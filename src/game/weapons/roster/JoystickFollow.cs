@@ -25,13 +25,13 @@ public sealed class JoystickFollow : Behaviour
     public float fadeAlpha = 1f;
     public int weaponHitsLeft = 1;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         body ??= GetComponent<RigidBody>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         speed = StartSpeed;
         counter = 0f;
@@ -40,7 +40,7 @@ public sealed class JoystickFollow : Behaviour
         if (spriteRenderer != null) spriteRenderer.Color = spriteRenderer.Color.WithAlpha(1f);
     }
 
-    protected internal override void Step()
+    protected override void Step()
     {
         if (body == null || owner == null) return;
         body.AddForce(owner.lastAimDir * speed);
@@ -57,7 +57,7 @@ public sealed class JoystickFollow : Behaviour
         }
     }
 
-    protected internal override void OnContactEnter(Collision collision)
+    protected override void OnContactEnter(Collision collision)
     {
         var other = collision.SceneObject;
         if ((other.Layer == SeatTwoPartsLayer || other.Layer == SeatOnePartsLayer) && body != null)

@@ -40,7 +40,7 @@ public sealed class katana : Behaviour
     public int dashTimer;
     public SceneObject? slashObject;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         gameManager = GameManager.Instance;
@@ -50,7 +50,7 @@ public sealed class katana : Behaviour
         WeaponSkeleton.Detach(detachOnStart);
     }
 
-    protected internal override void Step()
+    protected override void Step()
     {
         WeaponSkeleton.Steer(body, aimDir, steerForce, Options);
         WeaponSkeleton.CountStep(ref stepCount, ref specialCooldown, Options);
