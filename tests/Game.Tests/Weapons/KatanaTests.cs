@@ -1,0 +1,155 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game.Tests;
+
+public class KatanaTests
+{
+    /// <summary>A seat-one katana alone in the rig, reading the left stick.</summary>
+    sealed class KatanaRig : IDisposable
+    {
+        public WeaponRig World { get; }
+        public katana Katana { get; private set; } = null!;
+        public JoystickFollow Slash => Katana.slashObject!.GetComponent<JoystickFollow>()!;
+
+        public KatanaRig()
+        {
+            World = new WeaponRig(() =>
+            {
+                Katana = KatanaPrefab.Build(new SceneObject("katana"), seatOne: true, ownerFighter: null);
+            });
+            Katana.leftStick = World.Sticks.Left;
+            Katana.rightStick = World.Sticks.Right;
+        }
+
+        /// <summary>Pushes the stick from step 101 and lets go on step 102: the special fires on step 102.</summary>
+        public void FireAtStep102()
+        {
+            World.Steps(100);
+            World.Left(new Vector2(1f, 0f), held: true);
+            World.Steps(1);
+            World.Left(Vector2.Zero, held: false);
+            World.Steps(1);
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    [Fact]
+    public void The_dash_pulls_nine_times_harder_for_148_steps_and_colours_the_edge_through_the_cooldown()
+    {
+        using var rig = new KatanaRig();
+        var k = rig.Katana;
+        float normal = k.steerForce;
+        rig.FireAtStep102();
+        Assert.Equal((102, katana.Cooldown, katana.DashSteps), (k.stepCount, k.specialCooldown, k.dashTimer));
+        Assert.True(k.dashEffect!.ActiveSelf);
+        Assert.Equal(IndicatorColours.faintWhite, k.indicatorSprite!.Color);
+
+        // The force of a step is taken at its start: the field left by steps 102..249 drives steps 103..250.
+        int strong = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            if (k.steerForce == normal * katana.DashForceFactor) strong++;
+            rig.World.Steps(1);
+            if (i == 146) Assert.Equal(IndicatorColours.faintWhite, k.indicatorSprite.Color);
+            if (i == 147) Assert.Equal(IndicatorColours.white, k.indicatorSprite.Color);
+        }
+        Assert.Equal(148, strong);
+        Assert.Equal(normal, k.steerForce, 3);
+        Assert.False(k.dashEffect.ActiveSelf);
+
+        rig.World.Steps(102 + 374 - k.stepCount);
+        Assert.Equal((1, IndicatorColours.white), (k.specialCooldown, k.indicatorSprite.Color));
+        rig.World.Steps(1);
+        Assert.Equal((0, IndicatorColours.cyan), (k.specialCooldown, k.indicatorSprite.Color));
+        Assert.Equal(0, rig.World.Exceptions);
+    }
+
+    [Fact]
+    public void The_slash_leaves_from_the_katana_along_the_aim_and_fades_from_its_131st_step()
+    {
+        using var rig = new KatanaRig();
+        rig.FireAtStep102();
+        var slash = rig.Slash;
+        Assert.True(slash.SceneObject.ActiveInHierarchy);
+        Assert.Null(slash.SceneObject.Parent); // taken out of the katana at start
+        Assert.Equal(new Vector2(1f, 0f), rig.Katana.lastAimDir);
+        rig.World.Steps(1);
+        Assert.True(slash.body!.Velocity.X > 1f && MathF.Abs(slash.body.Velocity.Y) < 0.5f);
+        Assert.Equal(JoystickFollow.StartSpeed + JoystickFollow.SpeedGain, slash.speed);
+
+        rig.World.Steps(129);
+        Assert.Equal((130f, 1f), (slash.counter, slash.spriteRenderer!.Color.a));
+        rig.World.Steps(1);
+        Assert.Equal(0.98f, slash.spriteRenderer.Color.a, 4);
+        rig.World.Steps(50);
+        Assert.True(slash.spriteRenderer.Color.a <= 0.0001f);
+        rig.World.Steps(5);
+        Assert.Equal(0f, slash.fadeAlpha);
+        Assert.True(slash.SceneObject.ActiveSelf); // faded but still out
+    }
+
+    [Fact]
+    public void Firing_again_while_the_slash_is_out_relaunches_it_without_a_reset()
+    {
+        using var rig = new KatanaRig();
+        rig.FireAtStep102();
+        rig.World.Steps(375 - 1);
+        var slash = rig.Slash;
+        float speed = slash.speed, counter = slash.counter;
+        rig.World.Left(new Vector2(0f, 1f), held: true);
+        rig.World.Steps(1);
+        rig.World.Left(Vector2.Zero, held: false);
+        rig.World.Steps(1);
+        Assert.Equal(katana.Cooldown, rig.Katana.specialCooldown);
+        Assert.Equal(counter + 2f, slash.counter);
+        Assert.Equal(speed + 2f * JoystickFollow.SpeedGain, slash.speed);
+        Assert.Equal(rig.Katana.Transform.Position2, slash.Transform.Position2);
+    }
+
+    [Fact]
+    public void A_slash_pushes_fighter_parts_and_vanishes_at_its_second_weapon_contact()
+    {
+        RigidBody part = null!;
+        SceneObject wall = null!;
+        using var world = new WeaponRig(() =>
+        {
+            part = Box("part", new Vector2(4f, 0f), layer: 11, tag: GameTags.bodyTag, dynamic: true);
+            wall = Box("wall", new Vector2(12f, 0f), layer: 12, tag: GameTags.weaponTag, dynamic: false).SceneObject;
+            wall.GetComponent<BoxCollider>()!.Bounciness = 1f;
+        });
+        var k = KatanaAlone(world);
+        var slash = k.slashObject!.GetComponent<JoystickFollow>()!;
+        k.lastAimDir = new Vector2(1f, 0f);
+        k.slashObject.SetActive(true);
+        int hitsAtPart = -1;
+        for (int i = 0; i < 400 && slash.SceneObject.ActiveSelf; i++)
+        {
+            world.Steps(1);
+            if (hitsAtPart < 0 && part.Velocity.X > 0.5f) hitsAtPart = slash.weaponHitsLeft;
+        }
+        Assert.Equal(JoystickFollow.WeaponHits, hitsAtPart); // the part was pushed, the slash kept going
+        Assert.False(slash.SceneObject.ActiveSelf);
+        Assert.True(slash.weaponHitsLeft <= 0);
+    }
+
+    static katana KatanaAlone(WeaponRig world)
+    {
+        katana k = null!;
+        world.Host.Engine.RunBatch(() => k = KatanaPrefab.Build(new SceneObject("katana"), seatOne: true, ownerFighter: null));
+        world.Steps(1);
+        k.body!.BodyType = RigidBodyType.Kinematic;
+        return k;
+    }
+
+    static RigidBody Box(string name, Vector2 at, int layer, string tag, bool dynamic)
+    {
+        var o = new SceneObject(name) { Layer = layer, Tag = tag };
+        o.Transform.Position2 = at;
+        var body = o.AddComponent<RigidBody>();
+        body.BodyType = dynamic ? RigidBodyType.Dynamic : RigidBodyType.Static;
+        o.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 3f);
+        return body;
+    }
+}
