@@ -41,7 +41,7 @@ public static class KatanaPrefab
     {
         int layer = seatOne ? WeaponObjects.SeatOneWeaponLayer : WeaponObjects.SeatTwoWeaponLayer;
         weapon.Layer = layer;
-        weapon.Tag = GameTags.weaponTag;
+        weapon.Tag = Tags.weaponTag;
         weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
 
         var body = weapon.AddComponent<RigidBody>();
@@ -159,7 +159,7 @@ public static class KatanaPrefab
 
     static SceneObject BuildSlash(SceneObject weapon, int layer, SceneObject sparks, SceneObject? ownerFighter)
     {
-        var o = new SceneObject("Katana Slash", weapon) { Layer = layer, Tag = GameTags.weaponTag };
+        var o = new SceneObject("Katana Slash", weapon) { Layer = layer, Tag = Tags.weaponTag };
         var body = o.AddComponent<RigidBody>();
         body.Mass = SlashMass;
         body.GravityScale = 0f;

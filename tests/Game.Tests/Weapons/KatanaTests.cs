@@ -115,8 +115,8 @@ public class KatanaTests
         SceneObject wall = null!;
         using var world = new WeaponRig(() =>
         {
-            part = Box("part", new Vector2(4f, 0f), layer: 11, tag: GameTags.bodyTag, dynamic: true);
-            wall = Box("wall", new Vector2(12f, 0f), layer: 12, tag: GameTags.weaponTag, dynamic: false).SceneObject;
+            part = Box("part", new Vector2(4f, 0f), layer: 11, tag: Tags.bodyTag, dynamic: true);
+            wall = Box("wall", new Vector2(12f, 0f), layer: 12, tag: Tags.weaponTag, dynamic: false).SceneObject;
             wall.GetComponent<BoxCollider>()!.Bounciness = 1f;
         });
         var k = KatanaAlone(world);

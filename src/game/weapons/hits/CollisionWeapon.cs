@@ -139,10 +139,10 @@ public sealed class CollisionWeapon : Behaviour
 
     static PartKind PartOf(SceneObject o)
     {
-        if (o.CompareTag(GameTags.bodyTag)) return PartKind.Body;
-        if (o.CompareTag(GameTags.limbTag)) return PartKind.Limb;
-        if (o.CompareTag(GameTags.headTag)) return PartKind.Head;
-        if (o.CompareTag(GameTags.weaponTag)) return PartKind.Weapon;
+        if (o.CompareTag(Tags.bodyTag)) return PartKind.Body;
+        if (o.CompareTag(Tags.limbTag)) return PartKind.Limb;
+        if (o.CompareTag(Tags.headTag)) return PartKind.Head;
+        if (o.CompareTag(Tags.weaponTag)) return PartKind.Weapon;
         return PartKind.Other;
     }
 }

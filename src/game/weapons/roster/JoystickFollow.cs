@@ -62,7 +62,7 @@ public sealed class JoystickFollow : Behaviour
         var other = collision.SceneObject;
         if ((other.Layer == SeatTwoPartsLayer || other.Layer == SeatOnePartsLayer) && body != null)
             collision.RigidBody?.AddForce(body.Velocity);
-        if (other.CompareTag(GameTags.weaponTag))
+        if (other.CompareTag(Tags.weaponTag))
         {
             weaponHitsLeft--;
             if (weaponHitsLeft <= 0) SceneObject.SetActive(false);
