@@ -77,6 +77,24 @@ public static class KatanaPrefab
         return k;
     }
 
+    /// <summary>
+    /// Puts the katana's grip in a fighter's hand (a point in the hand body's local space), pinned there by a
+    /// free hinge, pointing up, and links the sticks it reads.
+    /// </summary>
+    public static void Mount(katana k, RigidBody hand, Vector2 handPoint, LeftJoystick? leftStick, RightJoystick? rightStick)
+    {
+        var t = k.Transform;
+        var grip = hand.Transform.TransformPoint(new Vector3(handPoint, 0f));
+        t.Rotation = 0f;
+        t.Position = new Vector3(grip.X - GripPoint.X, grip.Y - GripPoint.Y, t.Position.Z);
+        var hinge = k.SceneObject.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = hand;
+        hinge.Anchor = GripPoint;
+        hinge.ConnectedAnchor = handPoint;
+        k.leftStick = leftStick;
+        k.rightStick = rightStick;
+    }
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         Part(weapon, "Katana Grip", KatanaArt.Grip, KatanaArt.GripColour, new Vector2(0f, GripPoint.Y), 0.02f);
