@@ -136,14 +136,15 @@ public static class KatanaPrefab
         var p = o.AddComponent<ParticleSystem>();
         p.Look = ParticleLook.Streak;
         p.Looping = false;
-        p.Duration = 0.1f;
+        p.Duration = 0.05f;
         p.RateOverTime = 0f;
-        p.Bursts = [new ParticleBurst(0f, 18)];
-        p.StartColor = Color.FromHex("FFF6C8");
-        p.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF9F1C").WithAlpha(0f));
-        p.EndSize = 0.1f;
-        p.Drag = 12f;
-        p.GravityModifier = 0.6f;
+        p.Bursts = [new ParticleBurst(0f, 14)];
+        p.StartColor = Color.FromHex("FFFBE0");
+        p.ColorOverLifetime = new ColorGradient(Color.FromHex("FFE45C"), Color.FromHex("FF7A1A").WithAlpha(0f));
+        // The hit sets size, speed and lifetime; the sparks shrink to slivers and stop within a few units.
+        p.EndSize = 0.05f;
+        p.Drag = 18f;
+        p.GravityModifier = 0.8f;
         o.AddComponent<HideWhenBurstEnds>();
         o.SetActive(false);
         return o;

@@ -101,15 +101,13 @@ public sealed class CollisionWeapon : Behaviour
         dmgCooldown = DamageRest;
     }
 
-    /// <summary>Sizes the spark burst for a hit of strength F.</summary>
+    /// <summary>Sizes the spark burst for a hit of strength F: each spark draws its size and speed from the ranges.</summary>
     internal void SizeSparks(float strength)
     {
         if (sparkParticles == null) return;
-        var size = HitMath.SparkSize(strength);
-        var speed = HitMath.SparkSpeed(strength);
-        sparkParticles.StartSize = Rand.Range(size.Min, size.Max);
+        sparkParticles.StartSize = HitMath.SparkSize(strength);
         sparkParticles.StartLifetime = HitMath.SparkLifetime(strength);
-        sparkParticles.StartSpeed = Rand.Range(speed.Min, speed.Max);
+        sparkParticles.StartSpeed = HitMath.SparkSpeed(strength);
     }
 
     bool SparksShowing => sparkEffect != null && sparkEffect.ActiveSelf;
