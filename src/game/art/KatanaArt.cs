@@ -11,10 +11,10 @@ public static class KatanaArt
 {
     /// <summary>Length of the blade from the guard to the tip.</summary>
     public const float BladeLength = 1.7f;
-    public const float BladeWidth = 0.13f;
+    public const float BladeWidth = 0.15f;
     public const float GripLength = 0.45f;
-    public const float SlashWidth = 1.9f;
-    public const float SlashThickness = 0.55f;
+    public const float SlashWidth = 2.2f;
+    public const float SlashThickness = 0.7f;
 
     public static readonly Color BladeColour = Color.FromHex("D9E2EC");
     public static readonly Color BladeShadeColour = Color.FromHex("8FA3B8");

@@ -14,6 +14,8 @@ public static class KatanaPrefab
     const float BladeAngularDrag = 2f;
     const float SteerForce = 4000f;
     const float Depth = -0.3f;
+    /// <summary>Sparks show over the fighters they hit.</summary>
+    const int SparkSortingOrder = 100;
     /// <summary>The grip's point held by the hand, from the object's origin (the guard).</summary>
     public static readonly Vector2 GripPoint = new(0f, -KatanaArt.GripLength * 0.5f);
 
@@ -135,16 +137,17 @@ public static class KatanaPrefab
         var o = new SceneObject("Katana Sparks", weapon);
         var p = o.AddComponent<ParticleSystem>();
         p.Look = ParticleLook.Streak;
+        p.SortingOrder = SparkSortingOrder;
         p.Looping = false;
         p.Duration = 0.05f;
         p.RateOverTime = 0f;
-        p.Bursts = [new ParticleBurst(0f, 14)];
-        p.StartColor = Color.FromHex("FFFBE0");
-        p.ColorOverLifetime = new ColorGradient(Color.FromHex("FFE45C"), Color.FromHex("FF7A1A").WithAlpha(0f));
-        // The hit sets size, speed and lifetime; the sparks shrink to slivers and stop within a few units.
-        p.EndSize = 0.05f;
-        p.Drag = 18f;
-        p.GravityModifier = 0.8f;
+        p.Bursts = [new ParticleBurst(0f, 20)];
+        p.StartColor = Color.FromHex("FFF7C2");
+        p.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF8A1F").WithAlpha(0f));
+        // The hit sets size, speed and lifetime; the sparks thin out to nothing as they slow and fall.
+        p.EndSize = 0f;
+        p.Drag = 7f;
+        p.GravityModifier = 1f;
         o.AddComponent<HideWhenBurstEnds>();
         o.SetActive(false);
         return o;
