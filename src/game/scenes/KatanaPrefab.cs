@@ -142,11 +142,11 @@ public static class KatanaPrefab
         p.Duration = 0.05f;
         p.RateOverTime = 0f;
         p.Bursts = [new ParticleBurst(0f, 20)];
-        p.StartColor = Color.FromHex("FFF7C2");
-        p.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF8A1F").WithAlpha(0f));
+        p.StartColor = Color.FromHex("FFE14D");
+        p.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF4D00").WithAlpha(0f));
         // The hit sets size, speed and lifetime; the sparks thin out to nothing as they slow and fall.
         p.EndSize = 0f;
-        p.Drag = 7f;
+        p.Drag = 10f;
         p.GravityModifier = 1f;
         o.AddComponent<HideWhenBurstEnds>();
         o.SetActive(false);
