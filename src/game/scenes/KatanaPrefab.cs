@@ -18,6 +18,8 @@ public static class KatanaPrefab
     const int SparkSortingOrder = 100;
     /// <summary>The grip's point held by the hand, from the object's origin (the guard).</summary>
     public static readonly Vector2 GripPoint = new(0f, -KatanaArt.GripLength * 0.5f);
+    /// <summary>Where the forearm holds the grip, in the forearm's local space (its lower end).</summary>
+    static readonly Vector2 HandPoint = new(0f, -0.25f);
 
     // Hit boxes.
     const float BladeDamage = 0.1f;
@@ -76,6 +78,19 @@ public static class KatanaPrefab
         k.detachOnStart.Add(slash);
         k.detachOnStart.Add(sparks);
         slash.GetComponent<JoystickFollow>()!.owner = k;
+        return k;
+    }
+
+    /// <summary>
+    /// Builds the katana into a fighter's weapon object, grips it in the front hand, links the sticks and adds it to
+    /// the controls that a stun or knock-out switches off.
+    /// </summary>
+    public static katana Equip(SceneObject weapon, FighterBuild fighter, bool seatOne, TouchSticks sticks)
+    {
+        var k = Build(weapon, seatOne, fighter.Root);
+        Mount(k, fighter.Parts[FighterPrefab.ForearmR], HandPoint, sticks.Left, sticks.Right);
+        var health = fighter.Root.GetComponent<CharHP>();
+        if (health != null) health.controls = [.. health.controls, k];
         return k;
     }
 

@@ -33,8 +33,8 @@ public static class MatchScene
         var sticks = TouchSticksPrefab.Build();
         var fighterOne = BuildFighter(false, sticks, camera);
         var fighterTwo = BuildFighter(true, sticks, camera);
-        var weaponsOne = WeaponObjects.BuildFor(fighterOne.Root, true);
-        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo.Root, false);
+        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks);
+        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks);
 
         var manager = new SceneObject(ObjectNames.MatchManagerObjectName);
         var setUp = manager.AddComponent<GameBegin>();

@@ -9,15 +9,17 @@ namespace RagBrawl.Game;
 public static class WeaponObjects
 {
     public const int SeatOneWeaponLayer = 9, SeatTwoWeaponLayer = 12;
+    const int KatanaId = 1;
 
     /// <summary>The weapon objects of one seat under its fighter's root, indexed by slot.</summary>
-    public static SceneObject[] BuildFor(SceneObject fighterRoot, bool seatOne)
+    public static SceneObject[] BuildFor(FighterBuild fighter, bool seatOne, TouchSticks sticks)
     {
         var links = new SceneObject[WeaponTable.ObjectsPerSeat];
         foreach (var weapon in WeaponTable.All)
             for (int piece = 0; piece < weapon.Pieces; piece++)
             {
-                var o = BuildPiece(weapon, piece, fighterRoot, seatOne);
+                var o = BuildPiece(weapon, piece, fighter.Root, seatOne);
+                if (weapon.Id == KatanaId) KatanaPrefab.Equip(o, fighter, seatOne, sticks);
                 o.AddComponent<Effacable>();
                 o.SetActive(false);
                 links[weapon.FirstSlot + piece] = o;

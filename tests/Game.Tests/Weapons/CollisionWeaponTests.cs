@@ -18,12 +18,14 @@ public class CollisionWeaponTests
         public CharHP Health { get; private set; } = null!;
         public RigidBody MainBody { get; private set; } = null!;
         public PlayerDirection Wielder { get; private set; } = null!;
+        public GameManager Manager { get; private set; } = null!;
         readonly Dictionary<string, RigidBody> parts = new();
 
         public HitRig(bool restrict = false)
         {
             World = new WeaponRig(() =>
             {
+                Manager = new SceneObject("manager").AddComponent<GameManager>();
                 var wielder = new SceneObject("wielder");
                 Wielder = wielder.AddComponent<PlayerDirection>();
                 Wielder.Enabled = false;
@@ -57,6 +59,7 @@ public class CollisionWeaponTests
                 MainBody = main.AddComponent<RigidBody>();
                 Health.mainBody = MainBody;
             });
+            Manager.healthBarsOn = true; // fighters take damage
             World.Steps(1);
             Health.health = 1f;
         }
@@ -87,6 +90,7 @@ public class CollisionWeaponTests
         rig.Hit(part);
         Assert.Equal(damage, rig.Damage, 4);
         Assert.Equal((10f, 5), (rig.HitBox.fxCooldown, rig.HitBox.dmgCooldown));
+        Assert.Equal(0, rig.World.Exceptions);
         Assert.Equal(sparks, rig.HitBox.sparkEffect!.ActiveSelf);
         rig.World.Steps(1);
         var v = rig.Part(part).Velocity;
@@ -138,10 +142,7 @@ public class CollisionWeaponTests
     public void Damage_multiplier_zero_still_pushes_and_sounds()
     {
         using var rig = new HitRig();
-        var manager = new SceneObject("manager").AddComponent<GameManager>();
-        rig.World.Steps(1);
-        manager.damageMultiplier = 0f;
-        rig.HitBox.gameManager = manager;
+        rig.Manager.damageMultiplier = 0f;
         rig.Hit("head");
         Assert.Equal(0f, rig.Damage);
         Assert.Equal(10f, rig.HitBox.fxCooldown);
@@ -165,9 +166,7 @@ public class CollisionWeaponTests
     public void Enabling_makes_both_cooldowns_ready_and_a_co_op_run_turns_seat_one_targets_to_seat_two()
     {
         using var rig = new HitRig();
-        var manager = new SceneObject("manager").AddComponent<GameManager>();
-        rig.World.Steps(1);
-        manager.coopSurvival = true;
+        rig.Manager.coopSurvival = true;
         var box = rig.HitBox;
         box.hitsSeatOne = true;
         box.hitsSeatTwo = false;
