@@ -22,8 +22,8 @@ public static class KatanaPrefab
     static readonly Vector2 HandPoint = new(0f, -0.25f);
 
     // Hit boxes.
-    const float BladeDamage = 0.1f;
-    const float SlashDamage = 0.07f;
+    public const float BladeDamage = 0.1f;
+    public const float SlashDamage = 0.07f;
     const float ClashForce = 6f;
     const float HeadForce = 3f;
     const float BodyForce = 3f;
@@ -149,20 +149,38 @@ public static class KatanaPrefab
 
     static SceneObject BuildSparks(SceneObject weapon)
     {
+        // The hit sizes this burst by its strength: soft glowing flecks that spread and fade. A child burst of
+        // thin bright glints restarts with it.
         var o = new SceneObject("Katana Sparks", weapon);
-        var p = o.AddComponent<ParticleSystem>();
-        p.Look = ParticleLook.Streak;
-        p.SortingOrder = SparkSortingOrder;
-        p.Looping = false;
-        p.Duration = 0.05f;
-        p.RateOverTime = 0f;
-        p.Bursts = [new ParticleBurst(0f, 20)];
-        p.StartColor = Color.FromHex("FFE14D");
-        p.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF4D00").WithAlpha(0f));
-        // The hit sets size, speed and lifetime; the sparks thin out to nothing as they slow and fall.
-        p.EndSize = 0f;
-        p.Drag = 10f;
-        p.GravityModifier = 1f;
+        var glow = o.AddComponent<ParticleSystem>();
+        glow.Look = ParticleLook.Circle;
+        glow.SortingOrder = SparkSortingOrder;
+        glow.Looping = false;
+        glow.Duration = 0.05f;
+        glow.RateOverTime = 0f;
+        glow.Bursts = [new ParticleBurst(0f, 8)];
+        glow.StartColor = new Color(1f, 0.97f, 0.7f, 0.75f);
+        glow.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF8C1A").WithAlpha(0f));
+        glow.EndSize = 0.2f;
+        glow.Drag = 9f;
+        glow.GravityModifier = 0.5f;
+
+        var g = new SceneObject("Katana Glints", o).AddComponent<ParticleSystem>();
+        g.Look = ParticleLook.Streak;
+        g.SortingOrder = SparkSortingOrder + 1;
+        g.Looping = false;
+        g.Duration = 0.05f;
+        g.RateOverTime = 0f;
+        g.Bursts = [new ParticleBurst(0f, 24)];
+        g.StartColor = Color.white;
+        g.ColorOverLifetime = new ColorGradient(Color.FromHex("FFF4B0"), Color.FromHex("FF7A00").WithAlpha(0.2f));
+        g.StartSize = new ValueRange(0.07f, 0.14f);
+        g.StartSpeed = new ValueRange(8f, 22f);
+        g.StartLifetime = new ValueRange(0.2f, 0.5f);
+        g.EndSize = 0.3f;
+        g.Drag = 3f;
+        g.GravityModifier = 2f;
+
         o.AddComponent<HideWhenBurstEnds>();
         o.SetActive(false);
         return o;
