@@ -2,15 +2,17 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>Hides an effect object once the particle burst on it has died out, so the next hit can show it again.</summary>
+/// <summary>Hides an effect object once every particle burst on it and its children has died out, so the next hit can show it again.</summary>
 public sealed class HideWhenBurstEnds : Behaviour
 {
-    public ParticleSystem? particles;
+    readonly List<ParticleSystem> bursts = new(2);
 
-    protected override void Awake() => particles ??= GetComponent<ParticleSystem>();
+    protected override void Awake() => SceneObject.GetComponentsInChildren(bursts, includeInactive: true);
 
     protected override void LateFrame()
     {
-        if (particles != null && !particles.IsAlive) SceneObject.SetActive(false);
+        for (int i = 0; i < bursts.Count; i++)
+            if (bursts[i].IsAlive) return;
+        SceneObject.SetActive(false);
     }
 }
