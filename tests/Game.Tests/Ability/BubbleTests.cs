@@ -1,0 +1,96 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game.Tests.Ability;
+
+public class BubbleTests
+{
+    /// <summary>A shown bubble at the origin that grows by 0.5 a step from 1 to 6, and a blade that can be dropped onto it.</summary>
+    sealed class BubbleRig : IDisposable
+    {
+        readonly string dir = Path.Combine(Path.GetTempPath(), "ragbrawl-bubble-" + Guid.NewGuid().ToString("N"));
+        public readonly HeadlessHost Host;
+        public BouclierAbility Bubble = null!;
+        public RigidBody Blade = null!;
+
+        public BubbleRig(string bladeTag)
+        {
+            Host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 1 }) { FrameDelta = 0.02f };
+            Host.Engine.Scenes.Register(83, "BubbleRig", () =>
+            {
+                var shield = new SceneObject("shield") { Layer = 9 };
+                shield.AddComponent<CircleCollider>().Radius = 0.5f;
+                Bubble = shield.AddComponent<BouclierAbility>();
+                Bubble.maxScale = 6f;
+                Bubble.growStep = 0.5f;
+
+                var blade = new SceneObject("blade") { Layer = 12, Tag = bladeTag };
+                blade.Transform.Position = new Vector3(40f, 0f, 0f);
+                Blade = blade.AddComponent<RigidBody>();
+                Blade.GravityScale = 0f;
+                blade.AddComponent<BoxCollider>().Size = new Vector2(0.2f, 1f);
+            });
+            Host.Start(83);
+        }
+
+        public void Steps(int n) => Host.RunFrames(n);
+
+        /// <summary>Puts the blade just inside the bubble's edge; the contact begins in the next step.</summary>
+        public void Hit()
+        {
+            Blade.Position = new Vector2(Bubble.shieldScale * 0.5f, 0f);
+            Blade.Velocity = new Vector2(-1f, 0f);
+            Steps(1);
+            Blade.Position = new Vector2(40f, 0f);
+            Blade.Velocity = Vector2.Zero;
+            Steps(1);
+        }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void A_weapon_hit_before_the_bubble_is_ready_neither_shrinks_it_nor_stops_its_growth()
+    {
+        using var rig = new BubbleRig(GameTags.weaponTag);
+        rig.Steps(2);
+        Assert.False(rig.Bubble.ready);
+        rig.Hit();
+        Assert.False(rig.Bubble.growthStopped);
+        rig.Steps(20);
+        Assert.True(rig.Bubble.ready);
+        Assert.Equal(6f, rig.Bubble.shieldScale);
+    }
+
+    [Fact]
+    public void Each_weapon_hit_on_a_grown_bubble_takes_one_unit_off_and_stops_its_growth_never_below_zero()
+    {
+        using var rig = new BubbleRig(GameTags.weaponTag);
+        rig.Steps(20);
+        Assert.Equal(6f, rig.Bubble.shieldScale);
+        rig.Hit();
+        Assert.True(rig.Bubble.growthStopped);
+        Assert.Equal(5f, rig.Bubble.shieldScale);
+        Assert.Equal(5f, rig.Bubble.Transform.LocalScale.X);
+        rig.Steps(10);
+        Assert.Equal(5f, rig.Bubble.shieldScale);
+
+        for (int i = 0; i < 6; i++) rig.Hit();
+        Assert.Equal(0f, rig.Bubble.shieldScale);
+    }
+
+    [Fact]
+    public void A_hit_by_something_that_is_not_a_weapon_leaves_the_bubble_alone()
+    {
+        using var rig = new BubbleRig("");
+        rig.Steps(9);
+        float before = rig.Bubble.shieldScale;
+        rig.Hit();
+        Assert.False(rig.Bubble.growthStopped);
+        Assert.True(rig.Bubble.shieldScale > before);
+    }
+}
