@@ -43,7 +43,7 @@ public sealed class BouclierAbility : Behaviour
 
     protected override void OnContactEnter(Collision collision)
     {
-        if (!ready || !collision.SceneObject.CompareTag(GameTags.weaponTag)) return;
+        if (!ready || !collision.SceneObject.CompareTag(Tags.weaponTag)) return;
         growthStopped = true;
         if (shieldScale > 0f)
         {

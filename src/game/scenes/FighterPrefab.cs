@@ -181,7 +181,10 @@ public static class FighterPrefab
         health.controls = [controller, .. root.GetComponentsInChildren<Equilibre>(), .. legs, .. feetArr];
         health.healthBar = HealthBarPrefab.Build(parts[Chest].SceneObject, !seatTwo, root).GetComponentInChildren<barre>();
 
-        return new FighterBuild(root, controller, parts, renderers, companions, outlines, spin, health);
+        var build = new FighterBuild(root, controller, parts, renderers, companions, outlines, spin, health);
+        AbilityPrefab.Attach(build, seatTwo);
+        BotPrefab.Attach(build);
+        return build;
     }
 
     enum ShapeKind { Circle, Capsule }

@@ -56,7 +56,7 @@ public class BubbleTests
     [Fact]
     public void A_weapon_hit_before_the_bubble_is_ready_neither_shrinks_it_nor_stops_its_growth()
     {
-        using var rig = new BubbleRig(GameTags.weaponTag);
+        using var rig = new BubbleRig(Tags.weaponTag);
         rig.Steps(2);
         Assert.False(rig.Bubble.ready);
         rig.Hit();
@@ -69,7 +69,7 @@ public class BubbleTests
     [Fact]
     public void Each_weapon_hit_on_a_grown_bubble_takes_one_unit_off_and_stops_its_growth_never_below_zero()
     {
-        using var rig = new BubbleRig(GameTags.weaponTag);
+        using var rig = new BubbleRig(Tags.weaponTag);
         rig.Steps(20);
         Assert.Equal(6f, rig.Bubble.shieldScale);
         rig.Hit();
