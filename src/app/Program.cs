@@ -35,6 +35,7 @@ public static class Program
         GameScenes.Register(host.Engine);
         DemoScene.Register(host.Engine);
         FighterTestScene.Register(host.Engine);
+        AbilityTestScene.Register(host.Engine);
         if (opts.Arena is int arena) ArenaPreview.Register(host.Engine, arena);
         host.Start(StartScene(host.Engine, opts));
         long frames = opts.Frames > 0 ? opts.Frames : 600;
@@ -55,6 +56,7 @@ public static class Program
         GameScenes.Register(host.Engine);
         DemoScene.Register(host.Engine);
         FighterTestScene.Register(host.Engine);
+        AbilityTestScene.Register(host.Engine);
         if (opts.Arena is int arena) ArenaPreview.Register(host.Engine, arena);
         host.Start(StartScene(host.Engine, opts));
         host.Run(opts.Frames, opts.Screenshot);

@@ -41,15 +41,11 @@ public static class AbilityPrefab
         grow.maxScale = PlayerAbility.RestedMaxScale;
         grow.growStep = t.bubbleGrowStep;
         bubble.AddComponent<CircleCollider>().Radius = t.bubbleDiameter * 0.5f;
-        var tint = seatTwo ? t.seatTwoTint : t.seatOneTint;
-        var rim = bubble.AddComponent<SpriteRenderer>();
-        rim.Sprite = Sprite.Circle(t.bubbleDiameter);
-        rim.Color = new Color(tint.r, tint.g, tint.b, t.rimAlpha);
-        rim.SortingOrder = t.sortingOrder;
-        var fill = new SceneObject("Fill", bubble).AddComponent<SpriteRenderer>();
-        fill.Sprite = Sprite.Circle(t.bubbleDiameter - 2f * t.rimWidth);
-        fill.Color = new Color(tint.r, tint.g, tint.b, t.fillAlpha);
-        fill.SortingOrder = t.sortingOrder + 1;
+        var look = bubble.AddComponent<SpriteRenderer>();
+        look.Sprite = AbilityArt.Bubble;
+        look.Size = new Vector2(t.bubbleDiameter);
+        look.Color = seatTwo ? t.seatTwoTint : t.seatOneTint;
+        look.SortingOrder = t.sortingOrder;
         bubble.SetActive(false);
 
         var ability = root.AddComponent<PlayerAbility>();

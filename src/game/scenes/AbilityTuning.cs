@@ -11,9 +11,6 @@ public sealed class AbilityTuning
     public float bubbleDiameter = 1f;
     public float bubbleStartScale = 1f;
     public float bubbleGrowStep = 0.3f;
-    /// <summary>The fill is faint so the fighter shows through; the rim a little stronger.</summary>
-    public float fillAlpha = 0.22f, rimAlpha = 0.55f;
-    public float rimWidth = 0.06f;
     public Color seatOneTint = new(0.35f, 0.8f, 1f, 1f);
     public Color seatTwoTint = new(1f, 0.45f, 0.4f, 1f);
     /// <summary>Drawn above the fighter's parts.</summary>

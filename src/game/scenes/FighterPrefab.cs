@@ -145,7 +145,8 @@ public static class FighterPrefab
 
         controller.speed = t.speed;
         controller.body = parts[Chest];
-        controller.coreBody = parts[Chest];
+        // Not the dragged chest: a dragged body gets its own velocity back after every move, which would hold a dash back.
+        controller.coreBody = parts[Pelvis];
         controller.fallBody = parts[Pelvis];
         controller.isPlayerTwo = seatTwo;
         controller.feet = feetArr;
