@@ -49,6 +49,7 @@ public static class ArenaBuilder
         var blocks = new SceneObject("Blocks", root);
         foreach (var b in t.Blocks) BuildBlock(b, t.Palette.Tone(b.Tone), blocks);
         if (t.UsesSharedFloor) DressSharedFloor(t.Palette.Floor, root);
+        DangerZones.Build(t, root);
 
         for (int i = 0; i < t.Skyline.Length; i++)
             BuildSkyline(t.Skyline[i], i, row.GradientEnd, t.UsesSharedFloor ? t.Palette.Floor : t.Palette.Ground, left - SkylineMargin, right + SkylineMargin, root);

@@ -33,6 +33,7 @@ public static class MatchScene
         var sticks = TouchSticksPrefab.Build();
         var fighterOne = BuildFighter(false, sticks, camera);
         var fighterTwo = BuildFighter(true, sticks, camera);
+        BotPrefab.Target(fighterTwo.Root.GetComponent<AiDirection>()!, fighterOne);
         var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks);
         var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks);
 
