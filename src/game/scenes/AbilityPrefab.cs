@@ -55,6 +55,8 @@ public static class AbilityPrefab
         ability.shieldObject = bubble;
         ability.dashClip = AbilitySounds.Dash;
         ability.shieldClip = AbilitySounds.Shield;
+        // A stunned or knocked-out fighter neither dashes nor raises a shield.
+        fighter.Health.controls = [.. fighter.Health.controls, ability];
         return ability;
     }
 }

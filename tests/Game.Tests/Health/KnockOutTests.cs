@@ -28,7 +28,7 @@ public class KnockOutTests
         Assert.Equal(seatOneLost ? 0 : 3, gm.winStreak);
         Assert.Equal(0, k.Engine.Prefs.GetInt(PrefKeys.KoResetKey, -1));
         Assert.True(k.Follow.handedOver);
-        Assert.Same(loser.controller!.coreBody!.SceneObject, k.Ko.loser);
+        Assert.Same(loser.mainBody!.SceneObject, k.Ko.loser);
     }
 
     [Theory]
@@ -139,7 +139,7 @@ public class KnockOutTests
         var gm = k.Manager;
         Assert.Equal((1, 0, 1), (gm.winsSeatOne, gm.winsSeatTwo, gm.koCount));
         Assert.True(inGameManag.lastRoundWinner);
-        Assert.Same(k.Two.controller!.coreBody!.SceneObject, k.Ko.loser);
+        Assert.Same(k.Two.mainBody!.SceneObject, k.Ko.loser);
         var im = k.InMatch;
         Assert.True(k.FramesUntil(() => Time.timeScale == 0f));
         im.Replay();
