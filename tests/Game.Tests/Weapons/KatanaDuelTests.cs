@@ -23,17 +23,16 @@ public class KatanaDuelTests
         return list.ToArray();
     }
 
-    /// <summary>True when a drop in one step is the sum of one to three single hits.</summary>
-    static bool MadeOfHits(float drop)
+    /// <summary>
+    /// True when a drop in one step is the sum of one to four single hits (between its cooldowns a hit box deals damage
+    /// at every part it touches, so blade and slash can land on several parts in one step).
+    /// </summary>
+    static bool MadeOfHits(float drop, int hitsLeft = 4)
     {
         foreach (var a in SingleHits)
         {
             if (MathF.Abs(drop - a) < 1e-4f) return true;
-            foreach (var b in SingleHits)
-            {
-                if (MathF.Abs(drop - a - b) < 1e-4f) return true;
-                foreach (var c in SingleHits) if (MathF.Abs(drop - a - b - c) < 1e-4f) return true;
-            }
+            if (hitsLeft > 1 && drop - a > 0f && MadeOfHits(drop - a, hitsLeft - 1)) return true;
         }
         return false;
     }
