@@ -58,7 +58,7 @@ public sealed class AiDirection : Behaviour
     public void WeaponType()
     {
         if (gameManager == null || !isBot || gameManager.survivalRun) return;
-        int randomPick = SceneObject.FindObjectOfType<weaponChoose>()?.randomWeaponP2 ?? AiWeaponClasses.NoRandomPick;
+        int randomPick = SceneObject.FindObjectOfType<weaponChoose>()?.randomWeaponP2 ?? weaponChoose.NoRandomPick;
         var weaponClass = AiWeaponClasses.For(AiWeaponClasses.SeatTwoWeaponId(gameManager.weaponP2, randomPick));
         fireWhenNear = weaponClass.FireWhenNear;
         fireAnyTime = weaponClass.FireAnyTime;

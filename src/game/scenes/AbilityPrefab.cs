@@ -11,7 +11,6 @@ namespace RagBrawl.Game;
 public static class AbilityPrefab
 {
     public const int SeatOneBubbleLayer = 9, SeatTwoBubbleLayer = 12;
-    public const float GaugeHeightScale = PlayerAbility.GaugeHeight;
 
     public static PlayerAbility Attach(FighterBuild fighter, bool seatTwo, AbilityTuning? tuning = null)
     {
@@ -21,7 +20,7 @@ public static class AbilityPrefab
 
         var gauge = new SceneObject("Charge Gauge", chest);
         gauge.Transform.LocalPosition = new Vector3(0f, t.gaugeHeight, 0f);
-        gauge.Transform.LocalScale = new Vector3(0f, GaugeHeightScale, 1f);
+        gauge.Transform.LocalScale = new Vector3(0f, PlayerAbility.GaugeHeight, 1f);
         var gaugeSprite = gauge.AddComponent<SpriteRenderer>();
         gaugeSprite.Sprite = Sprite.RoundedRectangle(1f, 1f, 0.5f);
         gaugeSprite.Color = new Color(1f, 1f, 1f, 0f);

@@ -6,9 +6,6 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class AiWeaponClasses
 {
-    /// <summary>The random pick that stands for "no random weapon this round".</summary>
-    public const int NoRandomPick = 40;
-
     static readonly int[] fireWhenNear = { 1, 2, 6, 10, 11, 13, 14, 17, 18, 19, 22, 24, 27, 33, 37 };
     static readonly int[] fireAnyTime =
     {
