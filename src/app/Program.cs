@@ -1,6 +1,7 @@
 using System.Globalization;
 using RagBrawl.App.Demo;
 using RagBrawl.App.Preview;
+using RagBrawl.App.Tools;
 using RagBrawl.Game;
 using RagBrawl.Platform;
 
@@ -13,6 +14,7 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (ToolOptions.IsToolCommand(args)) return RunTool(args);
         AppOptions opts;
         try { opts = AppOptions.Parse(args); }
         catch (ArgumentException e)
@@ -61,6 +63,21 @@ public static class Program
         host.Start(StartScene(host.Engine, opts));
         host.Run(opts.Frames, opts.Screenshot);
         return 0;
+    }
+
+    static int RunTool(string[] args)
+    {
+        ToolOptions opts;
+        try { opts = ToolOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"ragbrawl: {e.Message}");
+            Console.Error.WriteLine(ToolOptions.Usage);
+            return 2;
+        }
+        if (opts.Help) { Console.WriteLine(ToolOptions.Usage); return 0; }
+        Log.EchoLevel = opts.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        return opts.IsBench ? Bench.Run(opts) : Soak.Run(opts);
     }
 
     static int StartScene(Engine engine, AppOptions opts)

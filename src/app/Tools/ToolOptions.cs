@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace RagBrawl.App.Tools;
+
+/// <summary>Options of the `bench` and `soak` commands (the command word comes first).</summary>
+public sealed class ToolOptions
+{
+    public const string BenchCommand = "bench";
+    public const string SoakCommand = "soak";
+    public const float DefaultSeconds = 120f;
+    public const int DefaultRounds = 20;
+
+    public const string Usage =
+        "usage: RagBrawl bench [SECONDS] [--seed N] [--window] [--data-dir DIR] [--verbose]\n" +
+        "       RagBrawl soak [ROUNDS] [--seed N] [--data-dir DIR] [--verbose]";
+
+    public string Command { get; private set; } = "";
+    /// <summary>Simulated seconds the bench measures (after its warm-up).</summary>
+    public float Seconds { get; private set; } = DefaultSeconds;
+    /// <summary>Rounds the soak plays.</summary>
+    public int Rounds { get; private set; } = DefaultRounds;
+    public int? Seed { get; private set; }
+    /// <summary>Bench in the desktop host (frame times are measured too).</summary>
+    public bool Window { get; private set; }
+    public string? DataDir { get; private set; }
+    public bool Verbose { get; private set; }
+    public bool Help { get; private set; }
+
+    public bool IsBench => Command == BenchCommand;
+
+    /// <summary>True when the first argument names one of the tools.</summary>
+    public static bool IsToolCommand(string[] args) => args.Length > 0 && (args[0] == BenchCommand || args[0] == SoakCommand);
+
+    /// <summary>Parses the arguments, the first being "bench" or "soak"; throws <see cref="ArgumentException"/> on a bad one.</summary>
+    public static ToolOptions Parse(string[] args)
+    {
+        if (!IsToolCommand(args)) throw new ArgumentException("the first argument must be 'bench' or 'soak'");
+        var o = new ToolOptions { Command = args[0] };
+        bool countSeen = false;
+        for (int i = 1; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            switch (a)
+            {
+                case "--seconds" when o.IsBench: o.Seconds = ParseSeconds(Next()); break;
+                case "--rounds" when !o.IsBench: o.Rounds = ParseRounds(Next()); break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
+                        throw new ArgumentException("--seed needs a whole number");
+                    o.Seed = s;
+                    break;
+                case "--window" when o.IsBench: o.Window = true; break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--verbose": o.Verbose = true; break;
+                case "-h": case "--help": o.Help = true; break;
+                default:
+                    if (a.StartsWith('-') || countSeen) throw new ArgumentException($"unknown option '{a}' for {o.Command}");
+                    countSeen = true;
+                    if (o.IsBench) o.Seconds = ParseSeconds(a);
+                    else o.Rounds = ParseRounds(a);
+                    break;
+            }
+        }
+        return o;
+    }
+
+    static float ParseSeconds(string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0f || s > 1e6f)
+            throw new ArgumentException("the bench needs a number of simulated seconds above 0");
+        return s;
+    }
+
+    static int ParseRounds(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1)
+            throw new ArgumentException("the soak needs a whole number of rounds, at least 1");
+        return n;
+    }
+}
