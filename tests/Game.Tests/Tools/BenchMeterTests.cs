@@ -53,5 +53,4 @@ public class BenchMeterTests
         Assert.Equal(5000, m.PhysicsOnlyStepsPerSecond, 0);
         Assert.Equal(2, m.OverheadRatio, 6);
     }
-
 }
