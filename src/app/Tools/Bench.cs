@@ -14,8 +14,11 @@ public sealed class Bench
 {
     /// <summary>Game time and wall time the warm-up lasts at least (so the compiler has settled).</summary>
     const double WarmupGameSeconds = 5.0, WarmupWallSeconds = 1.0;
-    /// <summary>Steps of the game between two measurements of the physics alone, and steps in each of them.</summary>
-    const int BaselineEvery = 250, BaselineSteps = 250;
+    /// <summary>
+    /// Steps of the game between two measurements of the physics alone, and steps in each of them. The copies are
+    /// stepped briefly: left alone longer, the ragdolls would slump (no muscles) and pile up contacts the game never has.
+    /// </summary>
+    const int BaselineEvery = 25, BaselineSteps = 5;
     const float WindowFrameDelta = 1f / 60f;
 
     readonly ToolOptions options;
@@ -89,11 +92,9 @@ public sealed class Bench
     void Measure(Action frame, KeyValueReport report)
     {
         double start = engine.Time.FixedNow;
-        int gen0 = GC.CollectionCount(0);
         int rounds = driver.Rounds, knockouts = driver.Knockouts;
         long exceptions = engine.Exceptions.Count;
         while (engine.Time.FixedNow - start < options.Seconds) frame();
-        gen0 = GC.CollectionCount(0) - gen0;
 
         report.Add("seconds", engine.Time.FixedNow - start, 1);
         report.Add("steps", meter.Steps);
@@ -101,7 +102,7 @@ public sealed class Bench
         report.Add("step_mean_us", meter.StepMicros.Mean, 1);
         report.Add("step_p99_us", meter.StepMicros.Percentile(99), 1);
         report.Add("alloc_bytes_per_step", meter.AllocBytesPerStep, 1);
-        report.Add("gc_gen0", gen0);
+        report.Add("gc_gen0", meter.Gen0Collections);
         report.Add("reloads", meter.ReloadMillis.Count);
         report.Add("reload_ms_median", meter.ReloadMillis.Median, 2);
         report.Add("physics_only_steps_per_second", meter.PhysicsOnlyStepsPerSecond, 0);
@@ -120,6 +121,7 @@ public sealed class Bench
         float delta = time.TimeScale > 0f ? time.FixedDelta / time.TimeScale : WindowFrameDelta;
         long steps0 = time.StepCount;
         bool loading = false;
+        int gc0 = GC.CollectionCount(0);
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;
         try
@@ -133,9 +135,10 @@ public sealed class Bench
         catch (Exception e) { engine.ReportUnhandled(e); }
         long t2 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+        int collections = GC.CollectionCount(0) - gc0;
         driver.AfterFrame();
         if (!measure) return;
-        meter.Frame(t1 - t0, t2 - t1, (int)(time.StepCount - steps0), allocated, loading);
+        meter.Frame(t1 - t0, t2 - t1, (int)(time.StepCount - steps0), allocated, loading, collections);
         if (!loading && !driver.RoundStarted && meter.StepsSinceBaseline >= BaselineEvery) MeasurePhysicsAlone();
     }
 
@@ -144,16 +147,18 @@ public sealed class Bench
         driver.BeforeFrame();
         long steps0 = engine.Time.StepCount;
         int loads = engine.Scenes.LoadCount;
+        int gc0 = GC.CollectionCount(0);
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
         host.RunFrame(WindowFrameDelta);
         long t1 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+        int collections = GC.CollectionCount(0) - gc0;
         driver.AfterFrame();
         if (!measure) return;
         bool loaded = engine.Scenes.LoadCount != loads;
         // The window's frame cannot be split: a reloading frame counts whole as reload time.
-        meter.Frame(loaded ? 0 : t1 - t0, loaded ? t1 - t0 : 0, (int)(engine.Time.StepCount - steps0), allocated, loaded);
+        meter.Frame(loaded ? 0 : t1 - t0, loaded ? t1 - t0 : 0, (int)(engine.Time.StepCount - steps0), allocated, loaded, collections);
         if (!loaded && !driver.RoundStarted && meter.StepsSinceBaseline >= BaselineEvery) MeasurePhysicsAlone();
     }
 

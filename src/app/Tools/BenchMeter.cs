@@ -20,16 +20,19 @@ public sealed class BenchMeter
     bool reloadTail;
 
     public long Steps { get; private set; }
+    /// <summary>Gen-0 collections inside measured frames (not those the bench's own copies of the world cause).</summary>
+    public int Gen0Collections { get; private set; }
     public long BaselineSteps { get; private set; }
     /// <summary>Steps since the physics alone was last measured.</summary>
     public long StepsSinceBaseline { get; private set; }
 
     /// <summary>
     /// One frame: ticks spent before its end-of-frame work, ticks of that end-of-frame work, the physics steps
-    /// it ran, the bytes it allocated, and whether its end loaded a scene.
+    /// it ran, the bytes it allocated, whether its end loaded a scene, and the gen-0 collections during it.
     /// </summary>
-    public void Frame(long tickTicks, long endTicks, int steps, long allocated, bool loadedScene)
+    public void Frame(long tickTicks, long endTicks, int steps, long allocated, bool loadedScene, int gen0Collections = 0)
     {
+        Gen0Collections += gen0Collections;
         long all = tickTicks + endTicks;
         totalTicks += all;
         Steps += steps;
