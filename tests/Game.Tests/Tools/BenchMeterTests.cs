@@ -12,9 +12,9 @@ public class BenchMeterTests
     {
         var m = new BenchMeter();
         m.Frame(Ms(1), Ms(0), 1, 0, false);
-        m.Frame(Ms(1), Ms(10), 1, 5000, true);   // the load at the end of this frame
+        m.Frame(Ms(1), Ms(10), 1, 5000, true, 1);   // the load at the end of this frame
         m.Frame(Ms(3), Ms(0), 1, 800, false);    // the new scene starts
-        m.Frame(Ms(2), Ms(0), 2, 64, false);
+        m.Frame(Ms(2), Ms(0), 2, 64, false, 1);
 
         Assert.Equal(5, m.Steps);
         Assert.Equal(1, m.ReloadMillis.Count);
@@ -27,6 +27,7 @@ public class BenchMeterTests
         // Throughput counts every frame's whole time: 5 steps in 17 ms.
         Assert.Equal(5 / 0.017, m.StepsPerSecond, 0);
         Assert.Equal(4, m.FrameMillis.Count);
+        Assert.Equal(2, m.Gen0Collections);
     }
 
     [Fact]
