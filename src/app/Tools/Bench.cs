@@ -39,15 +39,15 @@ public sealed class Bench
         var report = new KeyValueReport();
         report.Add("mode", options.Window ? "window" : "headless");
         report.Add("seed", seed);
-        int status = options.Window ? RunWindow(engineOptions, seed, report) : RunHeadless(engineOptions, seed, report);
+        int status = options.Window ? RunWindow(engineOptions, report) : RunHeadless(engineOptions, report);
         if (status == 0) Console.Write(report.ToString());
         return status;
     }
 
-    int RunHeadless(EngineOptions engineOptions, int seed, KeyValueReport report)
+    int RunHeadless(EngineOptions engineOptions, KeyValueReport report)
     {
         using var host = new HeadlessHost(engineOptions);
-        Setup(host, seed);
+        Setup(host);
         host.Start(driver.FirstScene);
         driver.Begin();
         var wall = Stopwatch.StartNew();
@@ -57,7 +57,7 @@ public sealed class Bench
         return 0;
     }
 
-    int RunWindow(EngineOptions engineOptions, int seed, KeyValueReport report)
+    int RunWindow(EngineOptions engineOptions, KeyValueReport report)
     {
         using var host = new DesktopHost(engineOptions);
         if (!host.OpenWindow())
@@ -67,7 +67,7 @@ public sealed class Bench
         }
         // Frames are measured for their work: no waiting for the frame rate.
         Raylib.SetTargetFPS(0);
-        Setup(host, seed);
+        Setup(host);
         host.Start(driver.FirstScene);
         host.RunFrame(WindowFrameDelta);
         double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -82,10 +82,10 @@ public sealed class Bench
         return 0;
     }
 
-    void Setup(GameHost host, int seed)
+    void Setup(GameHost host)
     {
         engine = host.Engine;
-        driver = new DuelDriver(engine, seed, randomLoadout: false);
+        driver = new DuelDriver(engine);
         driver.Register();
     }
 

@@ -4,76 +4,96 @@ using RagBrawl.Platform;
 namespace RagBrawl.App.Tools;
 
 /// <summary>
-/// Plays duels unattended for the bench and the soak: sets the game up, starts the duel, ends each round as a
-/// player would, and counts rounds and knock-outs. A round that runs longer than <see cref="MaxRoundSeconds"/> of
-/// game time is ended by reloading the match.
+/// Plays one-player duels unattended for the bench and the soak: from the menu it sets the game manager up (seat
+/// one on the sticks' test mode, seat two the computer at level 9, health bars on so that rounds end in knock-outs,
+/// a random built-in arena and random weapons each round) and starts the duel; at the end of a round it presses
+/// replay (or answers the rating panel) as a player would. A round still going after <see cref="MaxRoundSeconds"/>
+/// of game time is ended by restarting the level.
 /// </summary>
 public sealed class DuelDriver
 {
-    public const float MaxRoundSeconds = 20f;
+    public const float MaxRoundSeconds = 60f;
+    public const int ComputerLevel = 9;
 
     readonly Engine engine;
-    readonly Random random;
-    readonly bool randomLoadout;
-    const int DuelIndex = StandInDuel.Index;
     int seenLoads;
-    bool inDuel;
+    bool inDuel, roundPending;
     double roundStartedAt;
+    int knockoutsAtStart;
 
-    public DuelDriver(Engine engine, int seed, bool randomLoadout)
-    {
-        this.engine = engine;
-        random = new Random(seed);
-        this.randomLoadout = randomLoadout;
-    }
+    public DuelDriver(Engine engine) { this.engine = engine; }
 
-    /// <summary>Rounds that have ended (by a knock-out or by the time cap).</summary>
+    /// <summary>Rounds that have ended (by a knock-out or by the time cap) and been followed by the next one.</summary>
     public int Rounds { get; private set; }
-    public int Knockouts { get; private set; }
-    /// <summary>True after the frame in which a new round's scene was loaded.</summary>
+    /// <summary>Knock-outs counted by the game manager since the duel began.</summary>
+    public int Knockouts => GameManager.Instance is { } gm ? gm.koCount - knockoutsAtStart : 0;
+    /// <summary>True right after the first frame of a new round (its components started, its arena and weapons made).</summary>
     public bool RoundStarted { get; private set; }
-    /// <summary>A short name of the current round's set-up (arena and weapons), for comparing object counts.</summary>
+    /// <summary>The current round's arena and weapons, for comparing object counts between rounds.</summary>
     public string Setup { get; private set; } = "";
 
-    public void Register()
-    {
-        GameScenes.Register(engine);
-        StandInDuel.Register(engine);
-    }
+    public void Register() => GameScenes.Register(engine);
 
-    /// <summary>The scene the host starts with.</summary>
+    /// <summary>The scene the host starts with: the menu, which makes the game manager.</summary>
     public int FirstScene => GameScenes.MenuIndex;
 
-    /// <summary>Sets up the first duel and asks for its scene (call after the host started).</summary>
+    /// <summary>Sets the duel up on the game manager and starts it (call once the host has started the menu).</summary>
     public void Begin()
     {
-        _ = randomLoadout;
-        _ = random;
-        engine.Scenes.Load(DuelIndex);
+        var gm = GameManager.Instance ?? throw new InvalidOperationException("the menu made no game manager");
+        gm.onePlayerGame = true;
+        gm.survivalRun = false;
+        gm.coopSurvival = false;
+        gm.healthBarsOn = true;
+        gm.cpuLevel = ComputerLevel;
+        gm.arenaIndex = ArenaTable.RandomArena;
+        gm.weaponP1 = gm.weaponP2 = WeaponTable.RandomId;
+        knockoutsAtStart = gm.koCount;
+        TestInput.testModeActive = true;
+        gm.LoadDuelScene();
     }
 
-    /// <summary>Before each frame: the player's part (ending rounds).</summary>
+    /// <summary>Before each frame: the player's part, ending rounds.</summary>
     public void BeforeFrame()
     {
         if (!inDuel || engine.Scenes.HasPendingLoad) return;
-        if (engine.Time.Now - roundStartedAt >= MaxRoundSeconds)
-        {
-            Rounds++;
-            engine.Scenes.Load(DuelIndex);
-        }
+        var match = inGameManag.Instance;
+        if (match == null) return;
+        if (match.restartCountdown >= inGameManag.ReloadAtCount) return;
+        if (match.ratePanel is { ActiveSelf: true }) { match.Rate(false); return; }
+        if (match.roundEndPanel is { ActiveSelf: true }) { match.Replay(); return; }
+        if (engine.Time.TimeScale > 0f && engine.Time.Now - roundStartedAt >= MaxRoundSeconds)
+            GameManager.Instance?.ResetLevel(inGameManag.lastRoundWinner ? 1 : 0);
     }
 
     /// <summary>After each frame: notices a new round.</summary>
     public void AfterFrame()
     {
         RoundStarted = false;
+        if (roundPending)
+        {
+            roundPending = false;
+            RoundStarted = true;
+            Setup = DescribeSetup();
+        }
         int loads = engine.Scenes.LoadCount;
         if (loads == seenLoads) return;
         seenLoads = loads;
-        inDuel = engine.Scenes.ActiveIndex == DuelIndex;
+        bool wasInDuel = inDuel;
+        inDuel = engine.Scenes.ActiveIndex == GameScenes.MatchIndex;
         if (!inDuel) return;
-        RoundStarted = true;
+        if (wasInDuel) Rounds++;
+        roundPending = true;
         roundStartedAt = engine.Time.Now;
-        Setup = engine.Scenes.ActiveName;
+    }
+
+    static string DescribeSetup()
+    {
+        var begin = SceneObject.FindObjectOfType<GameBegin>();
+        var loadout = SceneObject.FindObjectOfType<weaponChoose>();
+        var gm = GameManager.Instance;
+        int one = loadout == null || gm == null ? -1 : gm.weaponP1 != WeaponTable.RandomId ? gm.weaponP1 : loadout.randomWeaponP1 + 1;
+        int two = loadout == null || gm == null ? -1 : gm.weaponP2 != WeaponTable.RandomId ? gm.weaponP2 : loadout.randomWeaponP2 + 1;
+        return $"arena {begin?.chosenArena ?? -1}, weapons {one} and {two}";
     }
 }
