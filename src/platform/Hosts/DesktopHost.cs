@@ -20,7 +20,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window; false when no window could be made (no display).</summary>
     public bool OpenWindow(string title = "RagBrawl")
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: the painter already feathers every edge, and on software GL four samples a pixel cost
+        // nearly twice the frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Engine.Options.ScreenWidth, Engine.Options.ScreenHeight, title);
         if (!Raylib.IsWindowReady()) return false;

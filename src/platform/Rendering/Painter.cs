@@ -27,12 +27,22 @@ internal sealed unsafe class Painter
     readonly Rect[] clipStack = new Rect[16];
     int clipDepth;
 
+    /// <summary>
+    /// Untextured fills use a shader that only passes the vertex colour: Raylib's default one samples its white texture
+    /// for every pixel, which software GL pays for on every pixel of every shape.
+    /// </summary>
+    const string FlatFragmentShader =
+        "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nout vec4 finalColor;\nvoid main() { finalColor = fragColor; }\n";
+    Shader flatShader;
+    bool flatTried;
+
     Font font;
     bool fontTried;
     int[] glyphIndex = Array.Empty<int>();
 
     public void BeginFrame(int width, int height)
     {
+        UseFlatShader();
         Width = width;
         Height = height;
         clipDepth = 0;
@@ -174,6 +184,7 @@ internal sealed unsafe class Painter
         var tex = Upload(t);
         if (tex.Id == 0) return;
         float u0 = flipX ? 1f : 0f, u1 = 1f - u0, v0 = flipY ? 1f : 0f, v1 = 1f - v0;
+        Raylib.EndShaderMode();
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(RlQuads);
         C(c);
@@ -183,6 +194,7 @@ internal sealed unsafe class Painter
         Rlgl.TexCoord2f(u1, v0); V(tr);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        UseFlatShader();
     }
 
     Texture2D Upload(Texture t)
@@ -221,6 +233,7 @@ internal sealed unsafe class Painter
         if (rotation != 0f) { cs = MathF.Cos(rotation * Mathf.Deg2Rad); sn = MathF.Sin(rotation * Mathf.Deg2Rad); }
         float scale = size / font.BaseSize, pad = font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;
+        Raylib.EndShaderMode();
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(RlQuads);
         C(c);
@@ -253,6 +266,7 @@ internal sealed unsafe class Painter
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        UseFlatShader();
     }
 
     static Vector2 Turn(float x, float y, Vector2 at, float cs, float sn) => new(at.X + x * cs - y * sn, at.Y + x * sn + y * cs);
@@ -332,6 +346,18 @@ internal sealed unsafe class Painter
         catch (System.ComponentModel.Win32Exception) { return null; }
     }
 
+    /// <summary>Switches to the flat shader (loaded on first use); Raylib's default stays when it cannot be made.</summary>
+    void UseFlatShader()
+    {
+        if (!flatTried)
+        {
+            flatTried = true;
+            flatShader = Raylib.LoadShaderFromMemory(null, FlatFragmentShader);
+            if (!Raylib.IsShaderValid(flatShader)) flatShader = default;
+        }
+        if (flatShader.Id != 0) Raylib.BeginShaderMode(flatShader);
+    }
+
     // ------------------------------------------------------------ clipping
 
     /// <summary>Clips drawing to a y-up screen rectangle, inside any clip already in force.</summary>
@@ -365,6 +391,10 @@ internal sealed unsafe class Painter
         textures.Clear();
         if (fontTried && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         fontTried = false;
+        Raylib.EndShaderMode();
+        if (flatShader.Id != 0) Raylib.UnloadShader(flatShader);
+        flatShader = default;
+        flatTried = false;
     }
 
     static void V(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);

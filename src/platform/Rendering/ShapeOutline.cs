@@ -7,11 +7,18 @@ internal static class ShapeOutline
 {
     public const int MaxPoints = 400;
 
-    /// <summary>Segments for an arc of the given on-screen radius in pixels and angle in radians.</summary>
+    /// <summary>How far, in pixels, a segment's middle may fall inside the true arc; the soft edge hides less than this.</summary>
+    const float ArcTolerancePx = 0.3f;
+
+    /// <summary>Segments for an arc of the given on-screen radius in pixels and angle in radians, at least 2.</summary>
     public static int ArcSegments(float radiusPx, float angle)
     {
-        // About one segment per 3 pixels of arc, at least 2.
-        int n = (int)MathF.Ceiling(MathF.Abs(radiusPx * angle) / 3f);
+        // Each segment may turn by the angle whose chord lies within the tolerance of the arc. Every triangle costs a
+        // software rasterizer its set-up, so a circle gets no more of them than the eye can tell apart.
+        float r = MathF.Abs(radiusPx);
+        if (!(r > ArcTolerancePx)) return 2;
+        float step = 2f * MathF.Acos(1f - ArcTolerancePx / r);
+        int n = (int)MathF.Ceiling(MathF.Abs(angle) / step);
         return Math.Clamp(n, 2, 64);
     }
 
