@@ -12,8 +12,12 @@ namespace RagBrawl.App.Tools;
 /// </summary>
 public sealed class Bench
 {
-    /// <summary>Game time and wall time the warm-up lasts at least (so the compiler has settled).</summary>
-    const double WarmupGameSeconds = 5.0, WarmupWallSeconds = 1.0;
+    /// <summary>
+    /// The warm-up lasts at least this much game and wall time, and then until the just-in-time compiler has settled
+    /// (no method compiled or recompiled for <see cref="JitQuietSeconds"/>), but no longer than <see cref="WarmupMaxSeconds"/>:
+    /// until then, much of the game still runs in its first, slow tiers of compiled code.
+    /// </summary>
+    const double WarmupGameSeconds = 5.0, WarmupWallSeconds = 1.0, JitQuietSeconds = 0.5, WarmupMaxSeconds = 20.0;
     /// <summary>
     /// Steps of the game between two measurements of the physics alone, and steps in each of them. The copies are
     /// stepped briefly: left alone longer, the ragdolls would slump (no muscles) and pile up contacts the game never has.
@@ -39,25 +43,23 @@ public sealed class Bench
         var report = new KeyValueReport();
         report.Add("mode", options.Window ? "window" : "headless");
         report.Add("seed", seed);
-        int status = options.Window ? RunWindow(engineOptions, report) : RunHeadless(engineOptions, report);
+        int status = options.Window ? RunWindow(engineOptions, seed, report) : RunHeadless(engineOptions, seed, report);
         if (status == 0) Console.Write(report.ToString());
         return status;
     }
 
-    int RunHeadless(EngineOptions engineOptions, KeyValueReport report)
+    int RunHeadless(EngineOptions engineOptions, int seed, KeyValueReport report)
     {
         using var host = new HeadlessHost(engineOptions);
-        Setup(host);
+        Setup(host, seed);
         host.Start(driver.FirstScene);
         driver.Begin();
-        var wall = Stopwatch.StartNew();
-        while (engine.Time.FixedNow < WarmupGameSeconds || wall.Elapsed.TotalSeconds < WarmupWallSeconds)
-            HeadlessFrame(measure: false);
+        WarmUp(() => HeadlessFrame(measure: false), report);
         Measure(() => HeadlessFrame(measure: true), report);
         return 0;
     }
 
-    int RunWindow(EngineOptions engineOptions, KeyValueReport report)
+    int RunWindow(EngineOptions engineOptions, int seed, KeyValueReport report)
     {
         using var host = new DesktopHost(engineOptions);
         if (!host.OpenWindow())
@@ -67,14 +69,12 @@ public sealed class Bench
         }
         // Frames are measured for their work: no waiting for the frame rate.
         Raylib.SetTargetFPS(0);
-        Setup(host);
+        Setup(host, seed);
         host.Start(driver.FirstScene);
         host.RunFrame(WindowFrameDelta);
         double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         driver.Begin();
-        var wall = Stopwatch.StartNew();
-        while (engine.Time.FixedNow < WarmupGameSeconds || wall.Elapsed.TotalSeconds < WarmupWallSeconds)
-            WindowFrame(host, measure: false);
+        WarmUp(() => WindowFrame(host, measure: false), report);
         Measure(() => WindowFrame(host, measure: true), report);
         report.Add("frame_ms_median", meter.FrameMillis.Median, 3);
         report.Add("frame_ms_p99", meter.FrameMillis.Percentile(99), 3);
@@ -82,11 +82,27 @@ public sealed class Bench
         return 0;
     }
 
-    void Setup(GameHost host)
+    void Setup(GameHost host, int seed)
     {
         engine = host.Engine;
-        driver = new DuelDriver(engine);
+        driver = new DuelDriver(engine, seed);
         driver.Register();
+    }
+
+    void WarmUp(Action frame, KeyValueReport report)
+    {
+        var wall = Stopwatch.StartNew();
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        double quietSince = 0;
+        while (wall.Elapsed.TotalSeconds < WarmupMaxSeconds)
+        {
+            frame();
+            double now = wall.Elapsed.TotalSeconds;
+            long count = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (count != compiled) { compiled = count; quietSince = now; }
+            if (engine.Time.FixedNow >= WarmupGameSeconds && now >= WarmupWallSeconds && now - quietSince >= JitQuietSeconds) break;
+        }
+        report.Add("warmup_seconds", wall.Elapsed.TotalSeconds, 1);
     }
 
     void Measure(Action frame, KeyValueReport report)

@@ -6,22 +6,31 @@ namespace RagBrawl.App.Tools;
 /// <summary>
 /// Plays one-player duels unattended for the bench and the soak: from the menu it sets the game manager up (seat
 /// one on the sticks' test mode, seat two the computer at level 9, health bars on so that rounds end in knock-outs,
-/// a random built-in arena and random weapons each round) and starts the duel; at the end of a round it presses
-/// replay (or answers the rating panel) as a player would. A round still going after <see cref="MaxRoundSeconds"/>
-/// of game time is ended by restarting the level.
+/// the game's random draw of a built-in arena) and starts the duel; at the end of a round it presses replay (or
+/// answers the rating panel) as a player would. Each seat's weapon is drawn per round from the weapons that exist:
+/// the first round plays the roster's first weapon, and every round start notes which weapon objects carry a weapon.
+/// A round still going after <see cref="MaxRoundSeconds"/> of game time is ended by restarting the level.
 /// </summary>
 public sealed class DuelDriver
 {
     public const float MaxRoundSeconds = 60f;
     public const int ComputerLevel = 9;
+    /// <summary>The roster's first weapon, played until the first round shows which weapons exist.</summary>
+    const int FirstWeapon = 1;
 
     readonly Engine engine;
+    readonly Random random;
+    readonly List<int> weapons = new() { FirstWeapon };
     int seenLoads;
     bool inDuel, roundPending;
     double roundStartedAt;
     int knockoutsAtStart;
 
-    public DuelDriver(Engine engine) { this.engine = engine; }
+    public DuelDriver(Engine engine, int seed)
+    {
+        this.engine = engine;
+        random = new Random(seed);
+    }
 
     /// <summary>Rounds that have ended (by a knock-out or by the time cap) and been followed by the next one.</summary>
     public int Rounds { get; private set; }
@@ -47,7 +56,7 @@ public sealed class DuelDriver
         gm.healthBarsOn = true;
         gm.cpuLevel = ComputerLevel;
         gm.arenaIndex = ArenaTable.RandomArena;
-        gm.weaponP1 = gm.weaponP2 = WeaponTable.RandomId;
+        gm.weaponP1 = gm.weaponP2 = FirstWeapon;
         knockoutsAtStart = gm.koCount;
         TestInput.testModeActive = true;
         gm.LoadDuelScene();
@@ -60,10 +69,15 @@ public sealed class DuelDriver
         var match = inGameManag.Instance;
         if (match == null) return;
         if (match.restartCountdown >= inGameManag.ReloadAtCount) return;
-        if (match.ratePanel is { ActiveSelf: true }) { match.Rate(false); return; }
-        if (match.roundEndPanel is { ActiveSelf: true }) { match.Replay(); return; }
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        if (match.ratePanel is { ActiveSelf: true }) { DrawWeapons(gm); match.Rate(false); return; }
+        if (match.roundEndPanel is { ActiveSelf: true }) { DrawWeapons(gm); match.Replay(); return; }
         if (engine.Time.TimeScale > 0f && engine.Time.Now - roundStartedAt >= MaxRoundSeconds)
-            GameManager.Instance?.ResetLevel(inGameManag.lastRoundWinner ? 1 : 0);
+        {
+            DrawWeapons(gm);
+            gm.ResetLevel(inGameManag.lastRoundWinner ? 1 : 0);
+        }
     }
 
     /// <summary>After each frame: notices a new round.</summary>
@@ -85,15 +99,43 @@ public sealed class DuelDriver
         if (wasInDuel) Rounds++;
         roundPending = true;
         roundStartedAt = engine.Time.Now;
+        NoteWeapons();
+    }
+
+    void DrawWeapons(GameManager gm)
+    {
+        gm.weaponP1 = weapons[random.Next(weapons.Count)];
+        gm.weaponP2 = weapons[random.Next(weapons.Count)];
+    }
+
+    /// <summary>Just after a round's scene was built (its weapon objects all still there): which ids carry a weapon.</summary>
+    void NoteWeapons()
+    {
+        var loadout = SceneObject.FindObjectOfType<weaponChoose>(true);
+        if (loadout == null) return;
+        var slots = loadout.seatOneWeaponObjects;
+        weapons.Clear();
+        for (int id = 1; id <= WeaponTable.Count; id++)
+        {
+            int slot = WeaponTable.FirstSlot(id);
+            if (slot < slots.Length && slots[slot] is { } piece && CarriesWeapon(piece)) weapons.Add(id);
+        }
+        if (weapons.Count == 0) weapons.Add(FirstWeapon);
+    }
+
+    /// <summary>An empty stand-in object has only the loadout's marker; a built weapon has more.</summary>
+    static bool CarriesWeapon(SceneObject piece)
+    {
+        if (piece.ChildCount > 0) return true;
+        for (int i = 0; i < piece.ComponentCount; i++)
+            if (piece.GetComponentAt(i) is not Effacable) return true;
+        return false;
     }
 
     static string DescribeSetup()
     {
         var begin = SceneObject.FindObjectOfType<GameBegin>();
-        var loadout = SceneObject.FindObjectOfType<weaponChoose>();
         var gm = GameManager.Instance;
-        int one = loadout == null || gm == null ? -1 : gm.weaponP1 != WeaponTable.RandomId ? gm.weaponP1 : loadout.randomWeaponP1 + 1;
-        int two = loadout == null || gm == null ? -1 : gm.weaponP2 != WeaponTable.RandomId ? gm.weaponP2 : loadout.randomWeaponP2 + 1;
-        return $"arena {begin?.chosenArena ?? -1}, weapons {one} and {two}";
+        return $"arena {begin?.chosenArena ?? -1}, weapons {gm?.weaponP1 ?? -1} and {gm?.weaponP2 ?? -1}";
     }
 }

@@ -20,7 +20,7 @@ public static class Soak
         using var data = new ToolDataFolder(options.DataDir, "soak");
         using var host = new HeadlessHost(new EngineOptions { DataDir = data.Path, Seed = seed });
         var engine = host.Engine;
-        var driver = new DuelDriver(engine);
+        var driver = new DuelDriver(engine, seed);
         driver.Register();
         host.Start(driver.FirstScene);
         driver.Begin();

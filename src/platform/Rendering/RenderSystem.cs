@@ -16,6 +16,7 @@ public sealed class RenderSystem : EngineModule
     readonly Action<Component, int> becameVisible = static (c, _) => c.OnBecameVisible();
     readonly Action<Component, int> becameInvisible = static (c, _) => c.OnBecameInvisible();
     Painter? painter;
+    Rect[] cameraViews = new Rect[4];
 
     internal RenderSystem(Engine engine) : base(engine) { Ui = new UiSystem(engine); }
 
@@ -92,6 +93,9 @@ public sealed class RenderSystem : EngineModule
 
     protected internal override void AfterFrame()
     {
+        // Each camera's view once per frame, not once per renderer.
+        if (cameraViews.Length < cameras.Count) cameraViews = new Rect[cameras.Count * 2];
+        for (int k = 0; k < cameras.Count; k++) cameraViews[k] = cameras[k].ViewBounds;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -100,10 +104,7 @@ public sealed class RenderSystem : EngineModule
             {
                 int layer = r.SceneObject.Layer;
                 for (int k = 0; k < cameras.Count && !seen; k++)
-                {
-                    var c = cameras[k];
-                    seen = c.SeesLayer(layer) && c.ViewBounds.Overlaps(b);
-                }
+                    seen = cameras[k].SeesLayer(layer) && cameraViews[k].Overlaps(b);
             }
             if (seen == r.visible) continue;
             r.visible = seen;

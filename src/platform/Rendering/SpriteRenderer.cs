@@ -36,26 +36,53 @@ public sealed class SpriteRenderer : Renderer
         return Affine2.FromTransform(t.Position2, t.Rotation, new Vector2(FlipX ? -s.X : s.X, FlipY ? -s.Y : s.Y));
     }
 
+    // The last bounds and what they were worked out from: most sprites (arena blocks, skylines) never move, and the
+    // visibility pass asks every sprite every frame.
+    Rect cachedBounds;
+    int cachedVersion = -1;
+    Sprite? cachedSprite;
+    Vector2 cachedSize;
+    bool cachedFlipX, cachedFlipY;
+
     internal override bool GetBounds(out Rect bounds)
     {
         bounds = default;
         if (sprite == null || size.X <= 0f || size.Y <= 0f) return false;
+        int version = Transform.Version;
+        if (version == cachedVersion && sprite == cachedSprite && size == cachedSize && FlipX == cachedFlipX && FlipY == cachedFlipY)
+        {
+            bounds = cachedBounds;
+            return true;
+        }
+        bounds = WorkOutBounds();
+        cachedBounds = bounds;
+        cachedVersion = version;
+        cachedSprite = sprite;
+        cachedSize = size;
+        cachedFlipX = FlipX;
+        cachedFlipY = FlipY;
+        return true;
+    }
+
+    Rect WorkOutBounds()
+    {
+        Rect bounds;
         var m = ObjectToWorld();
         float hx = size.X * 0.5f, hy = size.Y * 0.5f;
-        if (sprite.Shape == SpriteShape.Polygon)
+        var shape = sprite!;
+        if (shape.Shape == SpriteShape.Polygon)
         {
             // Polygon points may sit off centre: bound the scaled points' box.
             var k = PolygonScale();
-            var pts = sprite.points!;
+            var pts = shape.points!;
             var first = m.Apply(pts[0] * k);
             bounds = new Rect(first.X, first.Y, 0f, 0f);
             for (int i = 1; i < pts.Length; i++) bounds.Encapsulate(m.Apply(pts[i] * k));
-            return true;
+            return bounds;
         }
         var c = m.Apply(Vector2.Zero);
         float ex = MathF.Abs(m.M11) * hx + MathF.Abs(m.M12) * hy, ey = MathF.Abs(m.M21) * hx + MathF.Abs(m.M22) * hy;
-        bounds = new Rect(c.X - ex, c.Y - ey, 2f * ex, 2f * ey);
-        return true;
+        return new Rect(c.X - ex, c.Y - ey, 2f * ex, 2f * ey);
     }
 
     Vector2 PolygonScale()

@@ -60,4 +60,39 @@ public class SpriteTests
         Assert.Equal(6f, b.Width, 4);
         Assert.Equal(2f, b.Height, 4);
     }
+
+    [Fact]
+    public void Bounds_follow_every_change_after_they_were_asked_for()
+    {
+        using var w = new TestWorld();
+        SpriteRenderer r = null!;
+        SceneObject parent = null!;
+        w.Engine.RunBatch(() =>
+        {
+            parent = new SceneObject("parent");
+            r = new SceneObject("s", parent).AddComponent<SpriteRenderer>();
+        });
+        // Points off centre: a flip moves the box.
+        r.Sprite = Sprite.Polygon(new(0f, 0f), new(2f, 0f), new(2f, 1f));
+        Assert.True(r.GetBounds(out var b));
+        Assert.Equal((0f, 2f), (b.X, b.XMax));
+
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        r.GetBounds(out b);
+        Assert.Equal((10f, 12f), (b.X, b.XMax));
+
+        r.FlipX = true;
+        r.GetBounds(out b);
+        Assert.Equal((8f, 10f), (b.X, b.XMax));
+
+        r.Size = new Vector2(4f, 1f);
+        r.GetBounds(out b);
+        Assert.Equal((6f, 10f), (b.X, b.XMax));
+
+        r.FlipX = false;
+        r.ResetSize();
+        r.Sprite = Sprite.Rectangle(1f, 3f);
+        r.GetBounds(out b);
+        Assert.Equal((9.5f, 10.5f, 3f), (b.X, b.XMax, b.Height));
+    }
 }
