@@ -5,8 +5,7 @@ namespace RagBrawl.App.Tools;
 /// <summary>
 /// The `soak` command: plays a number of rounds headless with random arenas and weapons, then prints the rounds,
 /// knock-outs, exceptions and the live object counts seen at each round start. It fails on any exception, and when
-/// the objects grow from round to round: more objects kept across loads than at the first round, or more scene
-/// objects than the first round that had the same arena and weapons.
+/// the objects grow from round to round (see <see cref="RoundObjectCounts"/>).
 /// </summary>
 public static class Soak
 {
@@ -25,10 +24,8 @@ public static class Soak
         host.Start(driver.FirstScene);
         driver.Begin();
 
-        var firstBySetup = new Dictionary<string, int>();
+        var counts = new RoundObjectCounts();
         var objects = new List<SceneObject>(512);
-        int min = int.MaxValue, max = 0, firstKept = -1, roundStarts = 0;
-        var growth = new List<string>();
         int framesThisRound = 0;
         bool stuck = false;
         while (driver.Rounds < options.Rounds)
@@ -39,17 +36,11 @@ public static class Soak
             if (++framesThisRound > StuckFrames) { stuck = true; break; }
             if (!driver.RoundStarted) continue;
             framesThisRound = 0;
-            roundStarts++;
             objects.Clear();
             engine.GetObjects(objects);
-            int live = objects.Count, kept = 0;
+            int kept = 0;
             foreach (var o in objects) if (o.Scene == null) kept++;
-            min = Math.Min(min, live);
-            max = Math.Max(max, live);
-            if (firstKept < 0) firstKept = kept;
-            else if (kept > firstKept) growth.Add($"round {roundStarts}: {kept} objects kept across loads, {firstKept} at the first round");
-            if (!firstBySetup.TryGetValue(driver.Setup, out var first)) firstBySetup[driver.Setup] = live;
-            else if (live > first) growth.Add($"round {roundStarts} ({driver.Setup}): {live} live objects, {first} the first time");
+            counts.Record(driver.Setup, objects.Count, kept);
         }
 
         var report = new KeyValueReport();
@@ -57,17 +48,17 @@ public static class Soak
         report.Add("rounds", driver.Rounds);
         report.Add("knockouts", driver.Knockouts);
         report.Add("exceptions", engine.Exceptions.Count);
-        report.Add("objects_min", roundStarts == 0 ? 0 : min);
-        report.Add("objects_max", max);
-        report.Add("object_growth", growth.Count);
+        report.Add("objects_min", counts.Min);
+        report.Add("objects_max", counts.Max);
+        report.Add("object_growth", counts.Growth.Count);
         Console.Write(report.ToString());
 
-        foreach (var g in growth) Console.Error.WriteLine($"soak: objects grew at {g}");
+        foreach (var g in counts.Growth) Console.Error.WriteLine($"soak: objects grew at {g}");
         var entries = engine.Exceptions.Entries;
         for (int i = 0; i < entries.Count && i < ExceptionsShown; i++)
             Console.Error.WriteLine($"soak: exception at frame {entries[i].Frame}: {entries[i].Message}" +
                 (entries[i].Exception is { } e ? $": {e.GetType().Name}: {e.Message}" : ""));
         if (stuck) Console.Error.WriteLine($"soak: no new round after {StuckFrames} frames; the game is stuck");
-        return stuck || growth.Count > 0 || engine.Exceptions.Count > 0 ? 1 : 0;
+        return stuck || counts.Growth.Count > 0 || engine.Exceptions.Count > 0 ? 1 : 0;
     }
 }
