@@ -219,7 +219,9 @@ public static class KatanaPrefab
         body.Mass = SlashMass;
         body.GravityScale = 0f;
         body.AngularDrag = 5f;
-        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        // Discrete is enough: the slash moves under half a unit a step, less than its thickness plus a limb's,
+        // so no overlap can fall between two steps (and the swept pass would allocate every step).
+        body.CollisionDetection = CollisionDetectionMode.Discrete;
         var c = o.AddComponent<BoxCollider>();
         c.Size = new Vector2(KatanaArt.SlashWidth * 0.8f, KatanaArt.SlashThickness * 0.7f);
         c.Offset = new Vector2(0f, KatanaArt.SlashThickness * 0.4f);
