@@ -34,11 +34,7 @@ public static class Program
     {
         using var host = new HeadlessHost(engineOptions);
         OpenLog(host.Engine);
-        GameScenes.Register(host.Engine);
-        DemoScene.Register(host.Engine);
-        FighterTestScene.Register(host.Engine);
-        AbilityTestScene.Register(host.Engine);
-        if (opts.Arena is int arena) ArenaPreview.Register(host.Engine, arena);
+        RegisterScenes(host.Engine, opts);
         host.Start(StartScene(host.Engine, opts));
         long frames = opts.Frames > 0 ? opts.Frames : 600;
         for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
@@ -55,11 +51,7 @@ public static class Program
             Log.Error("no window could be opened (is there a display?)");
             return 1;
         }
-        GameScenes.Register(host.Engine);
-        DemoScene.Register(host.Engine);
-        FighterTestScene.Register(host.Engine);
-        AbilityTestScene.Register(host.Engine);
-        if (opts.Arena is int arena) ArenaPreview.Register(host.Engine, arena);
+        RegisterScenes(host.Engine, opts);
         host.Start(StartScene(host.Engine, opts));
         host.Run(opts.Frames, opts.Screenshot);
         return 0;
@@ -78,6 +70,16 @@ public static class Program
         if (opts.Help) { Console.WriteLine(ToolOptions.Usage); return 0; }
         Log.EchoLevel = opts.Verbose ? LogLevel.Debug : LogLevel.Warning;
         return opts.IsBench ? Bench.Run(opts) : Soak.Run(opts);
+    }
+
+    /// <summary>The game's start-up work, then the look-at scenes, and the arena preview when one was asked for.</summary>
+    static void RegisterScenes(Engine engine, AppOptions opts)
+    {
+        GameStart.Install(engine);
+        DemoScene.Register(engine);
+        FighterTestScene.Register(engine);
+        AbilityTestScene.Register(engine);
+        if (opts.Arena is int arena) ArenaPreview.Register(engine, arena);
     }
 
     static int StartScene(Engine engine, AppOptions opts)

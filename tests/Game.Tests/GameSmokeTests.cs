@@ -10,7 +10,7 @@ public class GameSmokeTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "ragbrawl-game-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 5 });
-        GameScenes.Register(host.Engine);
+        GameStart.Install(host.Engine);
         foreach (var scene in new[] { GameScenes.MenuIndex, GameScenes.MatchIndex, GameScenes.EditorIndex })
         {
             host.Start(scene);

@@ -41,7 +41,7 @@ public sealed class DuelDriver
     /// <summary>The current round's arena and weapons, for comparing object counts between rounds.</summary>
     public string Setup { get; private set; } = "";
 
-    public void Register() => GameScenes.Register(engine);
+    public void Register() => GameStart.Install(engine);
 
     /// <summary>The scene the host starts with: the menu, which makes the game manager.</summary>
     public int FirstScene => GameScenes.MenuIndex;

@@ -5,9 +5,6 @@ namespace RagBrawl.Game;
 /// <summary>The match's weapon-layer switch: with the setting on, listed objects take the alternative weapon layers.</summary>
 public sealed class BulletGame : Behaviour
 {
-    const int WeaponLayerP1 = 9, WeaponLayerP2 = 12;
-    const int AltWeaponLayerP1 = 18, AltWeaponLayerP2 = 19;
-
     public GameManager? gameManager;
     public SceneObject[] layerSwapObjects = [];
 
@@ -17,8 +14,8 @@ public sealed class BulletGame : Behaviour
         if (gameManager == null || !gameManager.weaponLayerSwap) return;
         foreach (var o in layerSwapObjects)
         {
-            if (o.Layer == WeaponLayerP1) o.Layer = AltWeaponLayerP1;
-            else if (o.Layer == WeaponLayerP2) o.Layer = AltWeaponLayerP2;
+            if (o.Layer == Layers.SeatOneWeapons) o.Layer = Layers.SeatOneAltWeapons;
+            else if (o.Layer == Layers.SeatTwoWeapons) o.Layer = Layers.SeatTwoAltWeapons;
         }
     }
 }

@@ -15,8 +15,6 @@ public sealed class GameBegin : Behaviour
     const float Gravity = -9.81f;
     const float TileKeeperDelay = 0.5f;
     static readonly Color StickBlueOne = new(0f, 0.69f, 1f, 1f), StickBlueTwo = new(0f, 0.58f, 1f, 1f);
-    const int SeatOnePartsLayer = 8, SeatOneWeaponLayer = 9, SeatOneAltWeaponLayer = 18;
-    const int SeatTwoPartsLayer = 11, SeatTwoWeaponLayer = 12, SeatTwoAltWeaponLayer = 19;
 
     public GameManager? gameManager;
     public RigidBody? fighterBodyOne, fighterBodyTwo;
@@ -225,12 +223,12 @@ public sealed class GameBegin : Behaviour
         {
             switch (o.Layer)
             {
-                case SeatTwoPartsLayer: o.Layer = SeatOnePartsLayer; break;
-                case SeatTwoWeaponLayer:
+                case Layers.SeatTwoParts: o.Layer = Layers.SeatOneParts; break;
+                case Layers.SeatTwoWeapons:
                     SwapEffectorMask(o);
-                    o.Layer = SeatOneWeaponLayer;
+                    o.Layer = Layers.SeatOneWeapons;
                     break;
-                case SeatTwoAltWeaponLayer: o.Layer = SeatOneAltWeaponLayer; break;
+                case Layers.SeatTwoAltWeapons: o.Layer = Layers.SeatOneAltWeapons; break;
             }
         }
     }
@@ -242,9 +240,9 @@ public sealed class GameBegin : Behaviour
         foreach (var effector in effectors)
         {
             int mask = effector.ColliderMask;
-            mask = MoveBit(mask, SeatOnePartsLayer, SeatTwoPartsLayer);
-            mask = MoveBit(mask, SeatOneWeaponLayer, SeatTwoWeaponLayer);
-            mask = MoveBit(mask, SeatOneAltWeaponLayer, SeatTwoAltWeaponLayer);
+            mask = MoveBit(mask, Layers.SeatOneParts, Layers.SeatTwoParts);
+            mask = MoveBit(mask, Layers.SeatOneWeapons, Layers.SeatTwoWeapons);
+            mask = MoveBit(mask, Layers.SeatOneAltWeapons, Layers.SeatTwoAltWeapons);
             effector.ColliderMask = mask;
         }
     }

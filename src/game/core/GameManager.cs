@@ -15,7 +15,7 @@ public sealed class GameManager : Behaviour
     public const float DefaultStepSetting = 1f;
     public const float DefaultMusicVolume = 0.1f;
     public const float DefaultSfxVolume = 0.125f;
-    public const int DefaultWeapon = 0;
+    public const int DefaultWeapon = WeaponTable.RandomId;
     public const int DefaultSkin = 1;
     public const int DefaultOutline = 1;
     public const int DefaultUnlockedSkins = 1;

@@ -6,7 +6,7 @@ namespace RagBrawl.Game;
 public sealed class weaponChoose : Behaviour
 {
     /// <summary>The value of a random pick when the seat's weapon was chosen, not drawn.</summary>
-    public const int NoRandomPick = 40;
+    public const int NoRandomPick = WeaponTable.Count;
     const float FinishDelay = 0.1f;
 
     public GameManager? gameManager;

@@ -20,7 +20,7 @@ public sealed class CharHP : Behaviour
     /// <summary>Knock-outs since the menu after which an unrated game shows the rating panel.</summary>
     public const int RatePanelKnockOuts = 9;
     /// <summary>The arena index that draws a random arena each round.</summary>
-    public const int RandomArenaIndex = 21;
+    public const int RandomArenaIndex = ArenaTable.RandomArena;
     /// <summary>Damage dealt to the partner when a survival fighter goes down, ending the run for both.</summary>
     public const float SurvivalPartnerDamage = 10f;
 

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 public sealed class EloigneAI : Behaviour
 {
     /// <summary>Seat two's fighter parts: the only ones a zone reacts to.</summary>
-    public const int BotPartLayer = 11;
+    public const int BotPartLayer = Layers.SeatTwoParts;
     public const float RearmSeconds = 1.2f;
 
     public Vector2 avoidDir;

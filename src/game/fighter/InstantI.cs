@@ -6,9 +6,6 @@ namespace RagBrawl.Game;
 /// <summary>Puts a part on seat two's layers at start and restores its pose when it is switched off.</summary>
 public sealed class InstantI : Behaviour
 {
-    const int SeatTwoPartLayer = 11;
-    const int SeatTwoWeaponLayer = 12;
-
     public Vector3 restLocalPosition;
     public float restRotation;
     public bool captured;
@@ -22,7 +19,7 @@ public sealed class InstantI : Behaviour
             restRotation = Transform.Rotation;
             captured = true;
         }
-        SceneObject.Layer = onWeaponLayer ? SeatTwoWeaponLayer : SeatTwoPartLayer;
+        SceneObject.Layer = onWeaponLayer ? Layers.SeatTwoWeapons : Layers.SeatTwoParts;
     }
 
     protected override void OnDisable()

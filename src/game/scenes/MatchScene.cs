@@ -118,7 +118,7 @@ public static class MatchScene
     static SceneObject Bound(string name, Vector2 centre, Vector2 scale)
     {
         // A unit box scaled to size, so arenas can move and stretch it.
-        var o = new SceneObject(name) { Layer = ArenaBuilder.GroundLayer, Tag = Tags.groundTag };
+        var o = new SceneObject(name) { Layer = Layers.Ground, Tag = Tags.groundTag };
         o.Transform.Position = new Vector3(centre, 0f);
         o.Transform.LocalScale = new Vector3(scale, 1f);
         o.AddComponent<BoxCollider>().Size = Vector2.One;

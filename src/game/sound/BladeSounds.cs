@@ -2,19 +2,16 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>The blade weapons' sounds: metal clangs for clashes, cutting thuds for hits, and the katana's dash.</summary>
+/// <summary>The blade weapons' sounds: metal clangs for clashes and cutting thuds for hits.</summary>
 public static class BladeSounds
 {
     static readonly Lazy<SoundClip[]> clash = new(() => [Clang(1850f, 0.9f), Clang(2350f, 0.7f), Clang(1500f, 1.1f)]);
     static readonly Lazy<SoundClip[]> hit = new(() => [Thud(120f, 0.16f), Thud(95f, 0.2f), Thud(150f, 0.13f)]);
-    static readonly Lazy<SoundClip> dash = new(MakeDash);
 
     /// <summary>Clash clips, the most typical first (hit boxes favour the first ones).</summary>
     public static IReadOnlyList<SoundClip> Clash => clash.Value;
     /// <summary>Hit clips, the most typical first.</summary>
     public static IReadOnlyList<SoundClip> Hit => hit.Value;
-    /// <summary>The katana's dash: a rising swish with a bright edge.</summary>
-    public static SoundClip Dash => dash.Value;
 
     // A struck blade: an inharmonic ring over a sharp scrape.
     static SoundClip Clang(float pitch, float ring) => new SoundSynth(ring + 0.05f)
@@ -32,11 +29,4 @@ public static class BladeSounds
         .Tone(Waveform.Noise, 900f, 300f, 0.25f, Envelope.Percussive(0.001f, length * 0.4f))
         .Normalize(0.85f)
         .Build("blade hit", pitchVariation: 0.1f);
-
-    static SoundClip MakeDash() => new SoundSynth(0.55f)
-        .Noise(0.8f, new Envelope(0.12f, 0.05f, 0.35f), 900f, 9000f)
-        .Tone(Waveform.Saw, 220f, 880f, 0.15f, new Envelope(0.1f, 0.05f, 0.3f))
-        .Tone(Waveform.Sine, 3200f, 2600f, 0.12f, Envelope.Percussive(0.005f, 0.25f), 0.12f)
-        .Normalize(0.8f)
-        .Build("katana dash", pitchVariation: 0.05f);
 }

@@ -18,6 +18,9 @@ public static class Physics2D
     /// <summary>The mask bit of one layer.</summary>
     public static int LayerBit(int layer) => 1 << layer;
 
+    /// <summary>Replaces the collision table (32 rows, each the mask of the layers its layer meets); see <see cref="PhysicsWorld.SetCollisionTable"/>.</summary>
+    public static void SetCollisionTable(IReadOnlyList<uint> rows) => W.SetCollisionTable(rows);
+
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => W.IgnoreLayerCollision(a, b, ignore);
     public static bool GetIgnoreLayerCollision(int a, int b) => W.GetIgnoreLayerCollision(a, b);
     public static int GetLayerCollisionMask(int layer) => W.GetLayerCollisionMask(layer);

@@ -83,6 +83,22 @@ public sealed partial class PhysicsWorld : EngineModule
         }
     }
 
+    /// <summary>
+    /// Replaces the whole collision table: one bit mask per layer (32 rows) of the layers it meets. A pair meets when
+    /// either row says so, so the table ends up symmetric. Colliders already in the world are refiltered.
+    /// </summary>
+    public void SetCollisionTable(IReadOnlyList<uint> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        if (rows.Count != CollisionMatrix.LayerCount)
+            throw new ArgumentException($"a collision table has {CollisionMatrix.LayerCount} rows", nameof(rows));
+        Array.Clear(matrix);
+        for (int a = 0; a < CollisionMatrix.LayerCount; a++)
+            for (int b = 0; b < CollisionMatrix.LayerCount; b++)
+                if ((rows[a] & (1u << b)) != 0) CollisionMatrix.Set(matrix, a, b);
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Refilter(matrix);
+    }
+
     static int CheckLayer(int layer)
     {
         if ((uint)layer >= CollisionMatrix.LayerCount) throw new ArgumentOutOfRangeException(nameof(layer), "layers are 0..31");

@@ -27,6 +27,7 @@ public sealed class AbilityRig : IDisposable
     public AbilityRig(bool shieldOn = true, float dashSteps = 30f, bool variant = false, int remoteLifetime = 140)
     {
         Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 3 }) { FrameDelta = 0.02f };
+        GameStart.Install(Host.Engine);
         LegacyRemoteConfig? remote = null;
         Host.Engine.Scenes.Register(Scene, "AbilityRig", () =>
         {

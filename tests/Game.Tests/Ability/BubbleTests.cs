@@ -16,6 +16,7 @@ public class BubbleTests
         public BubbleRig(string bladeTag)
         {
             Host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 1 }) { FrameDelta = 0.02f };
+            GameStart.Install(Host.Engine);
             Host.Engine.Scenes.Register(83, "BubbleRig", () =>
             {
                 var shield = new SceneObject("shield") { Layer = 9 };

@@ -14,6 +14,7 @@ public class LifetimeTests
         public LifeRig(int lifetime, bool spinShrink, bool shrinkOut)
         {
             Host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 1 }) { FrameDelta = 0.02f };
+            GameStart.Install(Host.Engine);
             Host.Engine.Scenes.Register(84, "Life", () =>
             {
                 Life = new SceneObject("bubble").AddComponent<DestroyInTime>();

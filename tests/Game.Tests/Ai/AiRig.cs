@@ -11,7 +11,7 @@ namespace RagBrawl.Game.Tests.Ai;
 public sealed class AiRig : IDisposable
 {
     const int Scene = 85;
-    public const int BotLayer = 11, HumanLayer = 8;
+    public const int BotLayer = Layers.SeatTwoParts, HumanLayer = Layers.SeatOneParts;
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-ai-" + Guid.NewGuid().ToString("N"));
 
     public HeadlessHost Host { get; }
@@ -25,6 +25,7 @@ public sealed class AiRig : IDisposable
     public AiRig(int level = 5, bool onePlayer = true, bool survival = false, Action<AiRig>? build = null)
     {
         Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 7 }) { FrameDelta = 0.02f };
+        GameStart.Install(Host.Engine);
         Host.Engine.Scenes.Register(Scene, "AiRig", () =>
         {
             Manager = new SceneObject("game manager").AddComponent<GameManager>();

@@ -17,7 +17,7 @@ public sealed class GameWorld : IDisposable
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ragbrawl-game-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed, Language = language });
-        GameScenes.Register(Engine);
+        GameStart.Install(Engine);
         ServicesApp.For(Engine).Analytics.Sink = Events;
     }
 

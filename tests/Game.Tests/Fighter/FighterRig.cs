@@ -20,6 +20,7 @@ public sealed class FighterRig : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-fighter-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed });
+        GameStart.Install(Host.Engine);
         Host.Engine.Scenes.Register(Scene, "FighterRig", () =>
         {
             Manager = new SceneObject("Game Manager").AddComponent<GameManager>();

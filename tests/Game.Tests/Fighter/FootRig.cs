@@ -14,20 +14,20 @@ public sealed class FootRig : StepRig
 
     public FootRig(string surfaceTag, float pushBase) => Open(() =>
     {
-        var ground = new SceneObject("Surface") { Tag = surfaceTag, Layer = FlatArena.SurfaceLayer };
+        var ground = new SceneObject("Surface") { Tag = surfaceTag, Layer = Layers.Ground };
         ground.Transform.Position = new Vector3(0f, -1f, 0f);
         ground.AddComponent<RigidBody>().BodyType = RigidBodyType.Static;
         ground.AddComponent<BoxCollider>().Size = new Vector2(20f, 2f);
 
         Controller = new SceneObject("Fighter").AddComponent<PlayerDirection>();
 
-        var lifted = new SceneObject("Lifted") { Layer = FighterPrefab.SeatOneLayer };
+        var lifted = new SceneObject("Lifted") { Layer = Layers.SeatOneParts };
         lifted.Transform.Position = new Vector3(5f, 5f, 0f);
         Lifted = lifted.AddComponent<RigidBody>();
         Lifted.GravityScale = 0f;
         lifted.AddComponent<CircleCollider>().Radius = 0.2f;
 
-        var foot = new SceneObject("Foot") { Layer = FighterPrefab.SeatOneLayer };
+        var foot = new SceneObject("Foot") { Layer = Layers.SeatOneParts };
         foot.Transform.Position = new Vector3(0f, 0.3f, 0f);
         foot.AddComponent<RigidBody>();
         foot.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);

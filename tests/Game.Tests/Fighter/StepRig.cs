@@ -11,7 +11,11 @@ public abstract class StepRig : IDisposable
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-part-" + Guid.NewGuid().ToString("N"));
     protected HeadlessHost Host { get; }
 
-    protected StepRig() => Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 3 }) { FrameDelta = 0.02f };
+    protected StepRig()
+    {
+        Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 3 }) { FrameDelta = 0.02f };
+        GameStart.Install(Host.Engine);
+    }
 
     protected void Open(Action build)
     {

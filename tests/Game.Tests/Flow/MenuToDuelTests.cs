@@ -11,7 +11,7 @@ public class MenuToDuelTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "ragbrawl-flow-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 11, Language = "en", NetworkReachable = false });
-        GameScenes.Register(host.Engine);
+        GameStart.Install(host.Engine);
         host.Start(GameScenes.MenuIndex);
         host.RunFrames(30);
 

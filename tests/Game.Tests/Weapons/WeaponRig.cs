@@ -15,6 +15,7 @@ public sealed class WeaponRig : IDisposable
     public WeaponRig(Action? build = null)
     {
         Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 11 }) { FrameDelta = 0.02f };
+        GameStart.Install(Host.Engine);
         Host.Engine.Scenes.Register(Scene, "WeaponRig", () =>
         {
             Physics2D.Gravity = Vector2.Zero;

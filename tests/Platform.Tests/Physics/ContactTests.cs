@@ -13,10 +13,12 @@ public class ContactTests
         public BoxCollider Floor = null!;
         public ContactLog BallLog = null!, FloorLog = null!;
 
-        public Drop(float height = 0.5f, int ballLayer = 0, int floorLayer = 10, bool ballTrigger = false, bool floorTrigger = false)
+        public Drop(float height = 0.5f, int ballLayer = 0, int floorLayer = 10, bool ballTrigger = false, bool floorTrigger = false,
+            bool defaultTable = false)
         {
             W = World(() =>
             {
+                if (!defaultTable) Physics2D.SetCollisionTable(TwoSeatTable());
                 Floor = PhysicsKit.Floor(floorLayer);
                 Floor.IsTrigger = floorTrigger;
                 FloorLog = Floor.SceneObject.AddComponent<ContactLog>();
@@ -27,6 +29,52 @@ public class ContactTests
         }
 
         public void Dispose() => W.Dispose();
+    }
+
+    /// <summary>
+    /// A two-seat table as a game hands it over: 0 and the surfaces 10, 13, 16 meet every layer but 5 (the editor's);
+    /// seat against seat 8×11, 8×12, 8×19, 9×11, 9×12, 11×18; nothing else.
+    /// </summary>
+    static uint[] TwoSeatTable()
+    {
+        var rows = new uint[32];
+        void Meet(int a, int b) { rows[a] |= 1u << b; rows[b] |= 1u << a; }
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if (layer == 5) continue;
+            foreach (int solid in new[] { 0, 10, 13, 16 }) Meet(solid, layer);
+        }
+        foreach (var (a, b) in new[] { (8, 11), (8, 12), (8, 19), (9, 11), (9, 12), (11, 18) }) Meet(a, b);
+        return rows;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 5)]
+    [InlineData(8, 8)]
+    [InlineData(8, 9)]
+    [InlineData(20, 31)]
+    public void Without_a_table_from_the_game_every_layer_meets_every_layer(int ballLayer, int floorLayer)
+    {
+        using var d = new Drop(height: 1f, ballLayer, floorLayer, defaultTable: true);
+        d.W.Steps(40);
+        Assert.Equal(1, d.BallLog.Count("ContactEnter"));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(ballLayer, floorLayer));
+    }
+
+    [Fact]
+    public void A_table_handed_over_later_refilters_the_colliders_already_there()
+    {
+        using var d = new Drop(defaultTable: true);
+        d.W.Steps(10);
+        Assert.Equal(1, d.FloorLog.Count("ContactEnter"));
+        var rows = new uint[32];
+        rows[0] = 1u; // layer 0 meets only itself: the ball (0) and the floor (10) part
+        Physics2D.SetCollisionTable(rows);
+        d.W.Steps(40);
+        Assert.Equal(1, d.FloorLog.Count("ContactExit"));
+        Assert.True(d.Ball.Rb().Position.Y < -0.5f);
+        Assert.Throws<ArgumentException>(() => Physics2D.SetCollisionTable(new uint[31]));
     }
 
     [Theory]

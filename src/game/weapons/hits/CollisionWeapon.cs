@@ -6,7 +6,6 @@ namespace RagBrawl.Game;
 /// <summary>A weapon's striking part: turns a contact into damage by body part, knock-back, sparks and a sound.</summary>
 public sealed class CollisionWeapon : Behaviour
 {
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
     /// <summary>Steps after a handled contact before the knock-back, sparks and sound run again (counted past 0).</summary>
     public const float FxRest = 10f;
     /// <summary>Steps after a handled contact before damage is dealt again (counted past 0).</summary>
@@ -57,7 +56,7 @@ public sealed class CollisionWeapon : Behaviour
     /// <summary>The contact handling for a touched object, its body and the first contact point.</summary>
     internal void HandleContact(SceneObject other, RigidBody? otherBody, Vector2 point)
     {
-        if (restrictTargets && !(other.Layer == SeatTwoPartsLayer && hitsSeatTwo) && !(other.Layer == SeatOnePartsLayer && hitsSeatOne))
+        if (restrictTargets && !(other.Layer == Layers.SeatTwoParts && hitsSeatTwo) && !(other.Layer == Layers.SeatOneParts && hitsSeatOne))
             return;
         float speedSquared = ownBody != null ? ownBody.Velocity.LengthSquared() : 0f;
         float strength = HitMath.Strength(speedSquared);

@@ -10,7 +10,6 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class AbilityPrefab
 {
-    public const int SeatOneBubbleLayer = 9, SeatTwoBubbleLayer = 12;
 
     public static PlayerAbility Attach(FighterBuild fighter, bool seatTwo, AbilityTuning? tuning = null)
     {
@@ -28,7 +27,7 @@ public static class AbilityPrefab
 
         var bubble = new SceneObject("Energy Shield", root)
         {
-            Layer = seatTwo ? SeatTwoBubbleLayer : SeatOneBubbleLayer,
+            Layer = Layers.WeaponsOf(seatOne: !seatTwo),
             // A weapon that strikes the bubble clashes, as with another weapon.
             Tag = Tags.weaponTag,
         };

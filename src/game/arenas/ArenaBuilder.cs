@@ -132,16 +132,15 @@ public static class ArenaBuilder
     }
 
     /// <summary>The layer of each solid kind: surfaces 10, 16 and 13.</summary>
-    public const int GroundLayer = 10, SurfaceLayer = 16, ReleaseLayer = 13;
 
     static void AddCollider(SceneObject o, ArenaBlock b)
     {
         (o.Layer, o.Tag) = b.Surface switch
         {
-            SurfaceKind.Bounce => (GroundLayer, Tags.bounceTag),
-            SurfaceKind.Surface => (SurfaceLayer, Tags.surfaceTag),
-            SurfaceKind.Release => (ReleaseLayer, Tags.releaseTag),
-            _ => (GroundLayer, Tags.groundTag),
+            SurfaceKind.Bounce => (Layers.Ground, Tags.bounceTag),
+            SurfaceKind.Surface => (Layers.Surface, Tags.surfaceTag),
+            SurfaceKind.Release => (Layers.Release, Tags.releaseTag),
+            _ => (Layers.Ground, Tags.groundTag),
         };
         switch (b.Shape)
         {

@@ -14,7 +14,6 @@ public sealed class JoystickFollow : Behaviour
     public const int FadeAfter = 130;
     public const float FadeStep = 0.02f;
     public const int WeaponHits = 2;
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
 
     public katana? owner;
     public RigidBody? body;
@@ -60,7 +59,7 @@ public sealed class JoystickFollow : Behaviour
     protected override void OnContactEnter(Collision collision)
     {
         var other = collision.SceneObject;
-        if ((other.Layer == SeatTwoPartsLayer || other.Layer == SeatOnePartsLayer) && body != null)
+        if (Layers.IsFighterParts(other.Layer) && body != null)
             collision.RigidBody?.AddForce(body.Velocity);
         if (other.CompareTag(Tags.weaponTag))
         {

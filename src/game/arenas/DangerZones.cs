@@ -19,7 +19,6 @@ public static class DangerZones
     /// <summary>Sideways share of the steering vector, before it is made unit length.</summary>
     public const float Sideways = 0.6f;
     /// <summary>Default layer: triggers against every fighter layer; the zone itself reacts only to seat two's parts.</summary>
-    public const int ZoneLayer = 0;
 
     /// <summary>The zones of an arena layout, in slot order.</summary>
     public static List<DangerZone> For(ArenaTemplate template)
@@ -45,7 +44,7 @@ public static class DangerZones
         var parent = new SceneObject("Danger Zones", arenaRoot);
         foreach (var z in zones)
         {
-            var o = new SceneObject("Danger Zone", parent) { Layer = ZoneLayer };
+            var o = new SceneObject("Danger Zone", parent) { Layer = Layers.Default };
             o.Transform.LocalPosition = new Vector3(z.Centre, 0f);
             var box = o.AddComponent<BoxCollider>();
             box.Size = z.Size;

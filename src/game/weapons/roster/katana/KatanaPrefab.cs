@@ -43,7 +43,7 @@ public static class KatanaPrefab
     /// <summary>Fills a seat's (switched-off) katana object and returns its behaviour.</summary>
     public static katana Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
-        int layer = seatOne ? WeaponObjects.SeatOneWeaponLayer : WeaponObjects.SeatTwoWeaponLayer;
+        int layer = Layers.WeaponsOf(seatOne);
         weapon.Layer = layer;
         weapon.Tag = Tags.weaponTag;
         weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
@@ -72,7 +72,7 @@ public static class KatanaPrefab
         k.sideColour = seatOne;
         k.steerForce = SteerForce;
         k.indicatorSprite = edge;
-        k.actionClip = BladeSounds.Dash;
+        k.actionClip = KatanaSounds.Dash;
         k.dashEffect = trail;
         k.slashObject = slash;
         k.detachOnStart.Add(slash);

@@ -10,8 +10,6 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class FighterPrefab
 {
-    public const int SeatOneLayer = 8;
-    public const int SeatTwoLayer = 11;
     public const int PartCount = 11;
 
     public const int Head = 0, Chest = 1, Pelvis = 2, UpperArmL = 3, UpperArmR = 4, ForearmL = 5, ForearmR = 6,
@@ -57,7 +55,7 @@ public static class FighterPrefab
         var t = tuning ?? new FighterTuning();
         var root = new SceneObject(seatTwo ? "Fighter P2" : "Fighter P1");
         root.Transform.Position = new Vector3(feet, 0f);
-        int layer = seatTwo ? SeatTwoLayer : SeatOneLayer;
+        int layer = Layers.PartsOf(seatOne: !seatTwo);
 
         float shinY = t.shinLength * 0.5f;
         float kneeY = t.shinLength;

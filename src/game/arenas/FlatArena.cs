@@ -6,7 +6,6 @@ namespace RagBrawl.Game;
 /// <summary>A plain flat arena for trying fighters out: a long ground block on a surface layer, walls and a camera.</summary>
 public static class FlatArena
 {
-    public const int SurfaceLayer = 10;
     public const float GroundTop = 0f;
 
     /// <summary>Builds the ground (top at y = 0) from −halfWidth to +halfWidth, with walls at both ends and a camera.</summary>
@@ -28,7 +27,7 @@ public static class FlatArena
     static void Block(SceneObject parent, string name, Vector2 centre, Vector2 size)
     {
         var o = new SceneObject(name, parent) { Tag = Tags.groundTag };
-        o.Layer = SurfaceLayer;
+        o.Layer = Layers.Ground;
         o.Transform.Position = new Vector3(centre, 0f);
         var body = o.AddComponent<RigidBody>();
         body.BodyType = RigidBodyType.Static;

@@ -8,7 +8,6 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class WeaponObjects
 {
-    public const int SeatOneWeaponLayer = 9, SeatTwoWeaponLayer = 12;
     const int KatanaId = 1;
 
     /// <summary>The weapon objects of one seat under its fighter's root, indexed by slot.</summary>
@@ -32,7 +31,7 @@ public static class WeaponObjects
         // Every weapon starts as an empty object of its own, so the switch-on works for every id;
         // each weapon's builder takes its place here as the roster is built.
         var o = new SceneObject(piece == 0 ? weapon.ClassName : $"{weapon.ClassName} {piece + 1}", fighterRoot);
-        o.Layer = seatOne ? SeatOneWeaponLayer : SeatTwoWeaponLayer;
+        o.Layer = Layers.WeaponsOf(seatOne);
         return o;
     }
 }
