@@ -59,11 +59,18 @@ public sealed class AiDirection : Behaviour
     {
         if (gameManager == null || !isBot || gameManager.survivalRun) return;
         int randomPick = SceneObject.FindObjectOfType<weaponChoose>()?.randomWeaponP2 ?? weaponChoose.NoRandomPick;
-        var weaponClass = AiWeaponClasses.For(AiWeaponClasses.SeatTwoWeaponId(gameManager.weaponP2, randomPick));
+        var weaponClass = WeaponTable.AiClassOf(SeatTwoWeaponId(gameManager.weaponP2, randomPick));
         fireWhenNear = weaponClass.FireWhenNear;
         fireAnyTime = weaponClass.FireAnyTime;
         fireWhileAvoiding = weaponClass.FireWhileAvoiding;
     }
+
+    /// <summary>
+    /// The weapon seat two actually holds: its chosen id, or for the random choice (0) the round's random pick + 1
+    /// (a pick meaning none gives 41, outside every class).
+    /// </summary>
+    public static int SeatTwoWeaponId(int weaponP2, int randomWeaponP2) =>
+        weaponP2 == WeaponTable.RandomId ? randomWeaponP2 + 1 : weaponP2;
 
     /// <summary>Shortly after a chase decision: maybe lets go of the stick so an armed special fires.</summary>
     public void WeaponAbility()

@@ -16,12 +16,7 @@ public static class KnockOutEffectPrefab
         var root = new SceneObject(ObjectName, parent);
         root.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
 
-        var stars = root.AddComponent<ParticleSystem>();
-        stars.Look = ParticleLook.Circle;
-        stars.Looping = false;
-        stars.Duration = 0.5f;
-        stars.RateOverTime = 0f;
-        stars.Bursts = [new ParticleBurst(0f, 24)];
+        var stars = EffectBursts.OneShot(root, ParticleLook.Circle, 0.5f, 24);
         stars.StartColor = Color.FromHex("FFE066");
         stars.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF8C42").WithAlpha(0f));
         stars.StartSpeed = new ValueRange(2f, 5f);
@@ -30,12 +25,7 @@ public static class KnockOutEffectPrefab
         stars.StartLifetime = new ValueRange(0.6f, 1.2f);
         stars.Drag = 2f;
 
-        var sparks = new SceneObject("KO Sparks", root).AddComponent<ParticleSystem>();
-        sparks.Look = ParticleLook.Streak;
-        sparks.Looping = false;
-        sparks.Duration = 0.3f;
-        sparks.RateOverTime = 0f;
-        sparks.Bursts = [new ParticleBurst(0f, 40)];
+        var sparks = EffectBursts.OneShot(new SceneObject("KO Sparks", root), ParticleLook.Streak, 0.3f, 40);
         sparks.StartColor = Color.white;
         sparks.ColorOverLifetime = new ColorGradient(Color.FromHex("FFF3B0"), Color.FromHex("FF5E5B").WithAlpha(0f));
         sparks.StartSpeed = new ValueRange(6f, 12f);

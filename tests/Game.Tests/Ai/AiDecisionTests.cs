@@ -57,7 +57,7 @@ public class AiDecisionTests
     [InlineData(-3, false, false, false)]
     public void Weapon_classes_by_id(int id, bool whenNear, bool anyTime, bool whileAvoiding)
     {
-        Assert.Equal(new AiWeaponClass(whenNear, anyTime, whileAvoiding), AiWeaponClasses.For(id));
+        Assert.Equal(new AiWeaponClass(whenNear, anyTime, whileAvoiding), WeaponTable.AiClassOf(id));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class AiDecisionTests
     {
         for (int id = 1; id <= 40; id++)
         {
-            var c = AiWeaponClasses.For(id);
+            var c = WeaponTable.AiClassOf(id);
             Assert.True(c.FireWhenNear ^ c.FireAnyTime, $"weapon {id}");
         }
     }
@@ -80,6 +80,6 @@ public class AiDecisionTests
     [InlineData(0, 40, 41)]
     public void A_random_seat_two_takes_the_weapon_drawn_this_round(int weaponP2, int randomPick, int expected)
     {
-        Assert.Equal(expected, AiWeaponClasses.SeatTwoWeaponId(weaponP2, randomPick));
+        Assert.Equal(expected, AiDirection.SeatTwoWeaponId(weaponP2, randomPick));
     }
 }

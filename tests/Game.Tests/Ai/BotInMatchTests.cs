@@ -53,7 +53,7 @@ public class BotInMatchTests
         m.Frames(10);
         var brain = m.InMatch.playerTwoDirection!.GetComponent<AiDirection>()!;
         Assert.True(brain.Enabled && brain.isBot);
-        var expected = AiWeaponClasses.For(drawn + 1);
+        var expected = WeaponTable.AiClassOf(drawn + 1);
         Assert.Equal(expected, new AiWeaponClass(brain.fireWhenNear, brain.fireAnyTime, brain.fireWhileAvoiding));
     }
 

@@ -32,11 +32,14 @@ public class SeatInputTests
         rig.Left(new Vector2(1f, 0f), held: false);
         rig.Right(new Vector2(0f, 1f), held: true);
 
-        bool stickHeld = true;
-        var raw = WeaponSkeleton.ReadSeat(seatTwo, controller, manager, rig.Sticks.Left, rig.Sticks.Right, ref stickHeld,
-            new SkeletonOptions { SeatOneIgnoresHeld = ignoresHeld });
+        var input = new WeaponInput
+        {
+            isPlayerTwo = seatTwo, seatTwoDirection = controller, gameManager = manager,
+            leftStick = rig.Sticks.Left, rightStick = rig.Sticks.Right, stickHeld = true,
+        };
+        var raw = WeaponSkeleton.ReadSeat(ref input, new SkeletonOptions { SeatOneIgnoresHeld = ignoresHeld });
         Assert.Equal(new Vector2(x, y), raw);
-        Assert.Equal(held, stickHeld);
+        Assert.Equal(held, input.stickHeld);
     }
 
     [Fact]

@@ -37,13 +37,11 @@ public class SkeletonSteeringTests
         using var rig = new WeaponRig();
         rig.Steps(1);
         rig.Left(new Vector2(0.6f, 0.8f), held: true);
-        Vector2 aim = default, last = default;
-        bool held = false;
-        WeaponSkeleton.ReadInput(false, null, null, rig.Sticks.Left, rig.Sticks.Right, ref aim, ref last, ref held,
-            new SkeletonOptions { RawInput = true });
-        Assert.Equal(0.25f, aim.Length(), 5);
-        Assert.Equal(aim, last);
-        WeaponSkeleton.ReadInput(false, null, null, rig.Sticks.Left, rig.Sticks.Right, ref aim, ref last, ref held, default);
-        Assert.Equal(1f, aim.Length(), 5);
+        var input = new WeaponInput { leftStick = rig.Sticks.Left, rightStick = rig.Sticks.Right };
+        WeaponSkeleton.ReadInput(ref input, new SkeletonOptions { RawInput = true });
+        Assert.Equal(0.25f, input.aimDir.Length(), 5);
+        Assert.Equal(input.aimDir, input.lastAimDir);
+        WeaponSkeleton.ReadInput(ref input, default);
+        Assert.Equal(1f, input.aimDir.Length(), 5);
     }
 }

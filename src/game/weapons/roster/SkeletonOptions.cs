@@ -16,6 +16,8 @@ public readonly record struct SkeletonOptions
     public bool SeatOneIgnoresHeld { get; init; }
     /// <summary>The steering force is not multiplied by the physics step length.</summary>
     public bool SteerWithoutStepFactor { get; init; }
+    /// <summary>The steering force is multiplied by the literal 0.02 s, not by the current step length (which slow motion halves).</summary>
+    public bool SteerWithLiteralStep { get; init; }
     /// <summary>Above zero, the steering force acts at the point this far ahead of the body along <c>aimDir</c>.</summary>
     public float SteerPointAhead { get; init; }
 }

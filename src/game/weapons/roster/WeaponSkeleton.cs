@@ -19,6 +19,8 @@ public static class WeaponSkeleton
     public const float NoInputLength = 0.00001f;
     /// <summary>A computer seat's direction is scaled to a stick's full length.</summary>
     public const float ComputerStickScale = 0.25f;
+    /// <summary>The physics step length that weapons written "× 0.02" steer with, whatever the current step is.</summary>
+    public const float LiteralStep = 0.02f;
 
     // ---- start-up ----
 
@@ -27,6 +29,15 @@ public static class WeaponSkeleton
 
     /// <summary>Seat two's fighter controller, from the match manager.</summary>
     public static PlayerDirection? SeatTwoDirection() => inGameManag.Instance?.playerTwoDirection;
+
+    /// <summary>
+    /// The seat links taken at start: the game manager, and seat two's controller for a seat-two weapon.
+    /// </summary>
+    public static void StartInput(ref WeaponInput input)
+    {
+        input.gameManager = GameManager.Instance;
+        if (input.isPlayerTwo) input.seatTwoDirection = SeatTwoDirection();
+    }
 
     /// <summary>The indicator's colour before the first step: cyan on the cyan side, red otherwise.</summary>
     public static Color StartColour(bool sideColour) => sideColour ? IndicatorColours.cyan : IndicatorColours.red;
@@ -44,13 +55,15 @@ public static class WeaponSkeleton
     // ---- each step ----
 
     /// <summary>
-    /// Adds the steering force <c>aimDir</c> × <paramref name="force"/> × the step length for this step (without the
-    /// step length, or at a point ahead along <c>aimDir</c>, as the options say). A zero direction adds nothing.
+    /// Adds the steering force <c>aimDir</c> × <paramref name="force"/> × the step length for this step (the current
+    /// step, the literal 0.02 s, or none, and at a point ahead along <c>aimDir</c>, as the options say). A zero
+    /// direction adds nothing.
     /// </summary>
     public static void Steer(RigidBody? body, Vector2 aimDir, float force, in SkeletonOptions options)
     {
         if (body == null || aimDir.LengthSquared() == 0f) return;
-        var f = aimDir * (options.SteerWithoutStepFactor ? force : force * Time.fixedDeltaTime);
+        float step = options.SteerWithoutStepFactor ? 1f : options.SteerWithLiteralStep ? LiteralStep : Time.fixedDeltaTime;
+        var f = aimDir * (force * step);
         if (options.SteerPointAhead > 0f) body.AddForceAtPosition(f, body.Position + aimDir * options.SteerPointAhead);
         else body.AddForce(f);
     }
@@ -76,25 +89,24 @@ public static class WeaponSkeleton
     /// The seat input rule: the raw direction of this step from the computer (its direction × 0.25, the held flag
     /// left alone) or from a stick (its vector, and its held flag unless seat one ignores it).
     /// </summary>
-    public static Vector2 ReadSeat(bool isPlayerTwo, PlayerDirection? seatTwoDirection, GameManager? gameManager,
-        LeftJoystick? leftStick, RightJoystick? rightStick, ref bool stickHeld, in SkeletonOptions options)
+    public static Vector2 ReadSeat(ref WeaponInput input, in SkeletonOptions options)
     {
-        bool computer = isPlayerTwo && seatTwoDirection != null && seatTwoDirection.aiControlled;
-        var source = SourceOf(isPlayerTwo, computer, gameManager != null && gameManager.onePlayerGame,
-            gameManager != null && gameManager.leftOption);
-        bool copyHeld = isPlayerTwo || !options.SeatOneIgnoresHeld;
+        var gm = input.gameManager;
+        bool computer = input.isPlayerTwo && input.seatTwoDirection != null && input.seatTwoDirection.aiControlled;
+        var source = SourceOf(input.isPlayerTwo, computer, gm != null && gm.onePlayerGame, gm != null && gm.leftOption);
+        bool copyHeld = input.isPlayerTwo || !options.SeatOneIgnoresHeld;
         switch (source)
         {
             case SeatSource.Computer:
-                return seatTwoDirection!.aimDir * ComputerStickScale;
+                return input.seatTwoDirection!.aimDir * ComputerStickScale;
             case SeatSource.RightStick:
-                if (rightStick == null) return Vector2.Zero;
-                if (copyHeld) stickHeld = rightStick.touchHeld;
-                return Flat(rightStick.GetInputDirection());
+                if (input.rightStick == null) return Vector2.Zero;
+                if (copyHeld) input.stickHeld = input.rightStick.touchHeld;
+                return Flat(input.rightStick.GetInputDirection());
             default:
-                if (leftStick == null) return Vector2.Zero;
-                if (copyHeld) stickHeld = leftStick.touchHeld;
-                return Flat(leftStick.GetInputDirection());
+                if (input.leftStick == null) return Vector2.Zero;
+                if (copyHeld) input.stickHeld = input.leftStick.touchHeld;
+                return Flat(input.leftStick.GetInputDirection());
         }
     }
 
@@ -102,13 +114,11 @@ public static class WeaponSkeleton
     /// The seat input rule, then normalising (or the raw vector with <see cref="SkeletonOptions.RawInput"/>), then
     /// the last aim when <paramref name="keepLastAim"/>.
     /// </summary>
-    public static void ReadInput(bool isPlayerTwo, PlayerDirection? seatTwoDirection, GameManager? gameManager,
-        LeftJoystick? leftStick, RightJoystick? rightStick, ref Vector2 aimDir, ref Vector2 lastAimDir, ref bool stickHeld,
-        in SkeletonOptions options, bool keepLastAim = true)
+    public static void ReadInput(ref WeaponInput input, in SkeletonOptions options, bool keepLastAim = true)
     {
-        var raw = ReadSeat(isPlayerTwo, seatTwoDirection, gameManager, leftStick, rightStick, ref stickHeld, options);
-        aimDir = options.RawInput ? raw : Normalise(raw);
-        if (keepLastAim) KeepLastAim(aimDir, ref lastAimDir);
+        var raw = ReadSeat(ref input, options);
+        input.aimDir = options.RawInput ? raw : Normalise(raw);
+        if (keepLastAim) KeepLastAim(input.aimDir, ref input.lastAimDir);
     }
 
     /// <summary>The raw direction scaled to unit length, or zero when it is no longer than <see cref="NoInputLength"/>.</summary>
@@ -129,17 +139,70 @@ public static class WeaponSkeleton
         => options.Ready == ReadyTest.BelowZero ? specialCooldown < 0 : specialCooldown <= 0;
 
     /// <summary>
-    /// Arming and release, run while the special is ready: a push after the arming steps arms it; a centred
-    /// direction with no finger on the stick fires an armed special.
+    /// Arming and release, run while the special is ready: <see cref="Arm"/> then <see cref="Release"/>.
     /// </summary>
     public static void ArmAndRelease(Vector2 aimDir, int stepCount, bool stickHeld, ref bool specialArmed, ref bool specialFire)
     {
+        Arm(aimDir, stepCount, ref specialArmed);
+        Release(aimDir, stickHeld, ref specialArmed, ref specialFire);
+    }
+
+    /// <summary>A push after the arming steps arms the special (the caller runs this only while its special may arm).</summary>
+    public static void Arm(Vector2 aimDir, int stepCount, ref bool specialArmed)
+    {
         if (aimDir.LengthSquared() > ArmingSquaredLength && stepCount > ArmingSteps) specialArmed = true;
+    }
+
+    /// <summary>A centred direction with no finger on the stick fires an armed special.</summary>
+    public static void Release(Vector2 aimDir, bool stickHeld, ref bool specialArmed, ref bool specialFire)
+    {
         if (aimDir.LengthSquared() == 0f && specialArmed && !stickHeld)
         {
             specialArmed = false;
             specialFire = true;
         }
+    }
+
+    /// <summary>True in the step in which the cooldown has just run out (it is exactly zero after this step's count).</summary>
+    public static bool CooldownRanOut(int specialCooldown) => specialCooldown == 0;
+
+    /// <summary>The ready colour set once: the indicator takes it only in the step in which the cooldown runs out.</summary>
+    public static void ReadyColourOnce(SpriteRenderer? indicator, int specialCooldown, Color readyColour)
+    {
+        if (CooldownRanOut(specialCooldown)) SetIndicator(indicator, readyColour);
+    }
+
+    /// <summary>Colours the indicator, if the weapon has one.</summary>
+    public static void SetIndicator(SpriteRenderer? indicator, Color colour)
+    {
+        if (indicator != null) indicator.Color = colour;
+    }
+
+    /// <summary>A variant of the special drawn at random, <paramref name="first"/> to <paramref name="last"/> inclusive.</summary>
+    public static int RollVariant(int first, int last) => Rand.Range(first, last + 1);
+
+    // ---- firing ----
+
+    /// <summary>
+    /// The start of every special: its clip once on the weapon's source, the cooldown set, <c>specialFire</c>
+    /// cleared. The weapon then does its special and ends with <see cref="FinishFire(SpriteRenderer?, Color)"/>.
+    /// </summary>
+    public static void BeginFire(SoundSource? audioSource, SoundClip? actionClip, int cooldown, ref int specialCooldown,
+        ref bool specialFire, float volume = 1f)
+    {
+        PlayOnce(audioSource, actionClip, volume);
+        specialCooldown = cooldown;
+        specialFire = false;
+    }
+
+    /// <summary>The end of a special: the indicator takes the weapon's spent colour.</summary>
+    public static void FinishFire(SpriteRenderer? indicator, Color spentColour) => SetIndicator(indicator, spentColour);
+
+    /// <summary>The end of a special with variants: the spent colour, then the next variant rolled.</summary>
+    public static void FinishFire(SpriteRenderer? indicator, Color spentColour, ref int specialVariant, int first, int last)
+    {
+        SetIndicator(indicator, spentColour);
+        specialVariant = RollVariant(first, last);
     }
 
     /// <summary>Plays a clip once on the weapon's source, if both are there.</summary>

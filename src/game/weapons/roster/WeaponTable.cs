@@ -1,15 +1,9 @@
 namespace RagBrawl.Game;
 
-/// <summary>One weapon of the roster: its id, display name, behaviour class, and how its objects are laid out.</summary>
-public readonly record struct WeaponInfo(int Id, string Name, string ClassName, int Pieces, bool WornInPairs)
-{
-    /// <summary>Index of the weapon's first object in a seat's weapon object links.</summary>
-    public int FirstSlot => WeaponTable.FirstSlot(Id);
-}
-
 /// <summary>
-/// The weapon ids of the whole game, in one place: read by the loadout switch-on, the computer opponent,
-/// the pickers and the in-match weapon buttons. Id 0 is the random weapon.
+/// The roster of the whole game, one row per weapon: read by the weapon objects' builder, the loadout switch-on,
+/// the computer opponent, the pickers and the in-match weapon buttons. Id 0 is the random weapon. Adding a weapon
+/// is its folder under weapons/roster/ and its row here (its builder in the row's last place).
 /// </summary>
 public static class WeaponTable
 {
@@ -20,46 +14,46 @@ public static class WeaponTable
 
     static readonly WeaponInfo[] roster =
     {
-        new(1, "katana", "katana", 1, false),
-        new(2, "light sabre", "lightsab", 2, false),
-        new(3, "crossbow", "arbalet", 2, false),
-        new(4, "gun", "Gun", 1, false),
-        new(5, "bow", "Arc", 2, false),
-        new(6, "axe", "Hache", 1, false),
-        new(7, "sniper rifle", "Sniper", 1, false),
-        new(8, "arm cannon", "ArmCannon", 2, false),
-        new(9, "twin blades", "blade", 2, true),
-        new(10, "spear", "Lancier", 1, false),
-        new(11, "gauntlets", "Gauntlet", 2, true),
-        new(12, "bazooka", "Bazouka", 1, false),
-        new(13, "knife", "Knife", 1, false),
-        new(14, "double axe", "DoubleAxe", 1, false),
-        new(15, "bomb thrower", "bomb", 1, false),
-        new(16, "magic wand", "Baguette", 1, false),
-        new(17, "staff", "baton", 1, false),
-        new(18, "chain hammer", "Hammer", 2, false),
-        new(19, "scythe", "Faux", 1, false),
-        new(20, "card deck", "Cards", 1, false),
-        new(21, "portal gun", "PortalGun", 1, false),
-        new(22, "telescopic lance", "Lance", 1, false),
-        new(23, "paintbrush", "Pinceau", 1, false),
-        new(24, "chain sword", "Sword", 2, false),
-        new(25, "potion", "Potion", 1, false),
-        new(26, "shuriken", "Shuriken", 1, false),
-        new(27, "pickaxe", "Pioche", 2, false),
-        new(28, "boomerang", "Boomerang", 1, false),
-        new(29, "shield", "Bouclier", 1, false),
-        new(30, "grappling hook", "grappin", 2, false),
-        new(31, "whip", "fouet", 2, false),
-        new(32, "yoyo", "Yoyo", 1, false),
-        new(33, "saw", "SCi", 1, false),
-        new(34, "guitar", "Guitarre", 1, false),
-        new(35, "ice cream", "IceCream", 1, false),
-        new(36, "infinity gauntlet", "InfinityGauntlet", 1, false),
-        new(37, "lollipop", "Lollipop", 1, false),
-        new(38, "iron hand", "IronHand", 1, false),
-        new(39, "lamp", "Lamp", 1, false),
-        new(40, "kicking boots", "Boot", 2, true),
+        new(1, "katana", "katana", 1, false, AiWeaponClass.NearAvoiding, KatanaPrefab.Equip),
+        new(2, "light sabre", "lightsab", 2, false, AiWeaponClass.Near),
+        new(3, "crossbow", "arbalet", 2, false, AiWeaponClass.AnyTimeAvoiding),
+        new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime),
+        new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding),
+        new(6, "axe", "Hache", 1, false, AiWeaponClass.NearAvoiding),
+        new(7, "sniper rifle", "Sniper", 1, false, AiWeaponClass.AnyTimeAvoiding),
+        new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime),
+        new(9, "twin blades", "blade", 2, true, AiWeaponClass.AnyTimeAvoiding),
+        new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near),
+        new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding),
+        new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding),
+        new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding),
+        new(14, "double axe", "DoubleAxe", 1, false, AiWeaponClass.NearAvoiding),
+        new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime),
+        new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime),
+        new(17, "staff", "baton", 1, false, AiWeaponClass.Near),
+        new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
+        new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding),
+        new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime),
+        new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
+        new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near),
+        new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
+        new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
+        new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime),
+        new(26, "shuriken", "Shuriken", 1, false, AiWeaponClass.AnyTime),
+        new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near),
+        new(28, "boomerang", "Boomerang", 1, false, AiWeaponClass.AnyTime),
+        new(29, "shield", "Bouclier", 1, false, AiWeaponClass.AnyTimeAvoiding),
+        new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime),
+        new(31, "whip", "fouet", 2, false, AiWeaponClass.AnyTimeAvoiding),
+        new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime),
+        new(33, "saw", "SCi", 1, false, AiWeaponClass.Near),
+        new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime),
+        new(35, "ice cream", "IceCream", 1, false, AiWeaponClass.AnyTime),
+        new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime),
+        new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding),
+        new(38, "iron hand", "IronHand", 1, false, AiWeaponClass.AnyTime),
+        new(39, "lamp", "Lamp", 1, false, AiWeaponClass.AnyTime),
+        new(40, "kicking boots", "Boot", 2, true, AiWeaponClass.AnyTime),
     };
 
     // firstSlot[id] for ids 1..Count, firstSlot[Count + 1] = total objects per seat.
@@ -81,6 +75,9 @@ public static class WeaponTable
     /// <summary>The first of the weapon's objects in a seat's object links.</summary>
     public static int FirstSlot(int id) =>
         IsWeapon(id) ? firstSlot[id] : throw new ArgumentOutOfRangeException(nameof(id), id, "weapon ids are 1..40");
+
+    /// <summary>The computer opponent's class of a weapon id; an id outside the roster (random, none, out of range) has none.</summary>
+    public static AiWeaponClass AiClassOf(int id) => IsWeapon(id) ? roster[id - 1].Ai : AiWeaponClass.None;
 
     /// <summary>How many objects the weapon has (1 or 2).</summary>
     public static int PiecesOf(int id) => Get(id).Pieces;

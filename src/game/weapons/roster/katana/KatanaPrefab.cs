@@ -14,12 +14,8 @@ public static class KatanaPrefab
     const float BladeAngularDrag = 2f;
     const float SteerForce = 4000f;
     const float Depth = -0.3f;
-    /// <summary>Sparks show over the fighters they hit.</summary>
-    const int SparkSortingOrder = 100;
     /// <summary>The grip's point held by the hand, from the object's origin (the guard).</summary>
     public static readonly Vector2 GripPoint = new(0f, -KatanaArt.GripLength * 0.5f);
-    /// <summary>Where the forearm holds the grip, in the forearm's local space (its lower end).</summary>
-    static readonly Vector2 HandPoint = new(0f, -0.25f);
 
     // Hit boxes.
     public const float BladeDamage = 0.1f;
@@ -60,9 +56,8 @@ public static class KatanaPrefab
 
         var edge = AddArt(weapon);
 
-        var sparks = BuildSparks(weapon);
-        var hitBox = weapon.AddComponent<CollisionWeapon>();
-        SetHitBox(hitBox, sparks, ownerFighter, BladeDamage);
+        var sparks = HitSparksPrefab.Build(weapon, "Katana");
+        HitBoxes.Add(weapon, sparks, ownerFighter, HitBox(BladeDamage));
 
         var trail = BuildDashTrail(weapon);
         var slash = BuildSlash(weapon, layer, sparks, ownerFighter);
@@ -82,109 +77,31 @@ public static class KatanaPrefab
     }
 
     /// <summary>
-    /// Builds the katana into a fighter's weapon object, grips it in the front hand, links the sticks and adds it to
-    /// the controls that a stun or knock-out switches off.
+    /// The katana's row builder: builds it into a fighter's weapon object, grips it in the front hand, links the
+    /// sticks and adds it to the controls that a stun or knock-out switches off.
     /// </summary>
-    public static katana Equip(SceneObject weapon, FighterBuild fighter, bool seatOne, TouchSticks sticks)
+    public static void Equip(IReadOnlyList<SceneObject> pieces, FighterBuild fighter, bool seatOne, TouchSticks sticks)
     {
-        var k = Build(weapon, seatOne, fighter.Root);
-        Mount(k, fighter.Parts[FighterPrefab.ForearmR], HandPoint, sticks.Left, sticks.Right);
-        var health = fighter.Root.GetComponent<CharHP>();
-        if (health != null) health.controls = [.. health.controls, k];
-        return k;
-    }
-
-    /// <summary>
-    /// Puts the katana's grip in a fighter's hand (a point in the hand body's local space), pinned there by a
-    /// free hinge, pointing up, and links the sticks it reads.
-    /// </summary>
-    public static void Mount(katana k, RigidBody hand, Vector2 handPoint, LeftJoystick? leftStick, RightJoystick? rightStick)
-    {
-        var t = k.Transform;
-        var grip = hand.Transform.TransformPoint(new Vector3(handPoint, 0f));
-        t.Rotation = 0f;
-        t.Position = new Vector3(grip.X - GripPoint.X, grip.Y - GripPoint.Y, t.Position.Z);
-        var hinge = k.SceneObject.AddComponent<HingeJoint>();
-        hinge.ConnectedBody = hand;
-        hinge.Anchor = GripPoint;
-        hinge.ConnectedAnchor = handPoint;
-        k.leftStick = leftStick;
-        k.rightStick = rightStick;
+        var k = Build(pieces[0], seatOne, fighter.Root);
+        WeaponGrip.Pin(k.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
+        k.leftStick = sticks.Left;
+        k.rightStick = sticks.Right;
+        WeaponGrip.AddToControls(fighter, k);
     }
 
     static SpriteRenderer AddArt(SceneObject weapon)
     {
-        Part(weapon, "Katana Grip", KatanaArt.Grip, KatanaArt.GripColour, new Vector2(0f, GripPoint.Y), 0.02f);
+        WeaponSprites.Add(weapon, "Katana Grip", KatanaArt.Grip, KatanaArt.GripColour, new Vector2(0f, GripPoint.Y), 0.02f);
         for (int i = 0; i < 3; i++)
-            Part(weapon, "Katana Wrap", KatanaArt.GripWrap, KatanaArt.GripWrapColour, new Vector2(0f, GripPoint.Y + (i - 1) * 0.12f), 0.01f);
-        Part(weapon, "Katana Blade", KatanaArt.Blade, KatanaArt.BladeColour, Vector2.Zero, 0.01f);
-        Part(weapon, "Katana Blade Back", KatanaArt.BladeBack, KatanaArt.BladeShadeColour, Vector2.Zero, 0f);
-        var edge = Part(weapon, "Katana Edge", KatanaArt.Edge, IndicatorColours.white, Vector2.Zero, -0.01f);
-        Part(weapon, "Katana Guard", KatanaArt.Guard, KatanaArt.GuardColour, Vector2.Zero, -0.02f);
+            WeaponSprites.Add(weapon, "Katana Wrap", KatanaArt.GripWrap, KatanaArt.GripWrapColour, new Vector2(0f, GripPoint.Y + (i - 1) * 0.12f), 0.01f);
+        WeaponSprites.Add(weapon, "Katana Blade", KatanaArt.Blade, KatanaArt.BladeColour, Vector2.Zero, 0.01f);
+        WeaponSprites.Add(weapon, "Katana Blade Back", KatanaArt.BladeBack, KatanaArt.BladeShadeColour, Vector2.Zero, 0f);
+        var edge = WeaponSprites.Add(weapon, "Katana Edge", KatanaArt.Edge, IndicatorColours.white, Vector2.Zero, -0.01f);
+        WeaponSprites.Add(weapon, "Katana Guard", KatanaArt.Guard, KatanaArt.GuardColour, Vector2.Zero, -0.02f);
         return edge;
     }
 
-    static SpriteRenderer Part(SceneObject parent, string name, Sprite sprite, Color colour, Vector2 at, float z)
-    {
-        var o = new SceneObject(name, parent);
-        o.Layer = parent.Layer;
-        o.Transform.LocalPosition = new Vector3(at, z);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = colour;
-        return r;
-    }
-
-    static void SetHitBox(CollisionWeapon hitBox, SceneObject sparks, SceneObject? ownerFighter, float damage)
-    {
-        hitBox.sparkEffect = sparks;
-        hitBox.ownerFighter = ownerFighter;
-        hitBox.baseDamage = damage;
-        hitBox.clashForce = ClashForce;
-        hitBox.headHitForce = HeadForce;
-        hitBox.bodyHitForce = BodyForce;
-        hitBox.limbHitForce = LimbForce;
-        hitBox.soundSet = sounds.Value;
-    }
-
-    static SceneObject BuildSparks(SceneObject weapon)
-    {
-        // The hit sizes this burst by its strength: soft glowing flecks that spread and fade. A child burst of
-        // thin bright glints restarts with it.
-        var o = new SceneObject("Katana Sparks", weapon);
-        var glow = o.AddComponent<ParticleSystem>();
-        glow.Look = ParticleLook.Circle;
-        glow.SortingOrder = SparkSortingOrder;
-        glow.Looping = false;
-        glow.Duration = 0.05f;
-        glow.RateOverTime = 0f;
-        glow.Bursts = [new ParticleBurst(0f, 8)];
-        glow.StartColor = new Color(1f, 0.97f, 0.7f, 0.75f);
-        glow.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("FF8C1A").WithAlpha(0f));
-        glow.EndSize = 0.2f;
-        glow.Drag = 9f;
-        glow.GravityModifier = 0.5f;
-
-        var g = new SceneObject("Katana Glints", o).AddComponent<ParticleSystem>();
-        g.Look = ParticleLook.Streak;
-        g.SortingOrder = SparkSortingOrder + 1;
-        g.Looping = false;
-        g.Duration = 0.05f;
-        g.RateOverTime = 0f;
-        g.Bursts = [new ParticleBurst(0f, 24)];
-        g.StartColor = Color.white;
-        g.ColorOverLifetime = new ColorGradient(Color.FromHex("FFF4B0"), Color.FromHex("FF7A00").WithAlpha(0.2f));
-        g.StartSize = new ValueRange(0.07f, 0.14f);
-        g.StartSpeed = new ValueRange(8f, 22f);
-        g.StartLifetime = new ValueRange(0.2f, 0.5f);
-        g.EndSize = 0.3f;
-        g.Drag = 3f;
-        g.GravityModifier = 2f;
-
-        o.AddComponent<HideWhenBurstEnds>();
-        o.SetActive(false);
-        return o;
-    }
+    static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);
 
     static SceneObject BuildDashTrail(SceneObject weapon)
     {
@@ -230,7 +147,7 @@ public static class KatanaPrefab
         sprite.Color = KatanaArt.SlashColour;
         var follow = o.AddComponent<JoystickFollow>();
         follow.angleOffset = SlashAngleOffset;
-        SetHitBox(o.AddComponent<CollisionWeapon>(), sparks, ownerFighter, SlashDamage);
+        HitBoxes.Add(o, sparks, ownerFighter, HitBox(SlashDamage));
         o.SetActive(false);
         return o;
     }

@@ -17,14 +17,16 @@ public sealed class katana : Behaviour
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions SlashLaunch = new() { ZeroVelocity = true };
 
-    public GameManager? gameManager;
-    public LeftJoystick? leftStick;
-    public RightJoystick? rightStick;
-    public bool isPlayerTwo;
-    public PlayerDirection? seatTwoDirection;
-    public Vector2 aimDir;
-    public Vector2 lastAimDir;
-    public bool stickHeld;
+    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
+    public WeaponInput input;
+    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
+    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
+    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
+    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
+    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
+    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
+    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
+    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;
@@ -45,21 +47,20 @@ public sealed class katana : Behaviour
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         gameManager = GameManager.Instance;
         body = GetComponent<RigidBody>();
-        if (indicatorSprite != null) indicatorSprite.Color = WeaponSkeleton.StartColour(sideColour);
+        WeaponSkeleton.SetIndicator(indicatorSprite, WeaponSkeleton.StartColour(sideColour));
         if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 
     protected override void Step()
     {
-        WeaponSkeleton.Steer(body, aimDir, steerForce, Options);
+        WeaponSkeleton.Steer(body, input.aimDir, steerForce, Options);
         WeaponSkeleton.CountStep(ref stepCount, ref specialCooldown, Options);
-        WeaponSkeleton.ReadInput(isPlayerTwo, seatTwoDirection, gameManager, leftStick, rightStick,
-            ref aimDir, ref lastAimDir, ref stickHeld, Options);
+        WeaponSkeleton.ReadInput(ref input, Options);
         if (WeaponSkeleton.IsReady(specialCooldown, Options))
         {
-            WeaponSkeleton.ArmAndRelease(aimDir, stepCount, stickHeld, ref specialArmed, ref specialFire);
-            SetIndicator(WeaponSkeleton.ReadyColour(sideColour));
+            WeaponSkeleton.ArmAndRelease(input.aimDir, stepCount, input.stickHeld, ref specialArmed, ref specialFire);
+            WeaponSkeleton.SetIndicator(indicatorSprite, WeaponSkeleton.ReadyColour(sideColour));
         }
         if (dashTimer >= 1)
         {
@@ -71,25 +72,18 @@ public sealed class katana : Behaviour
 
     void Fire()
     {
-        WeaponSkeleton.PlayOnce(audioSource, actionClip);
-        specialCooldown = Cooldown;
-        specialFire = false;
+        WeaponSkeleton.BeginFire(audioSource, actionClip, Cooldown, ref specialCooldown, ref specialFire);
         dashEffect?.SetActive(true);
         steerForce *= DashForceFactor;
         dashTimer = DashSteps;
-        if (slashObject != null) WeaponSkeleton.Launch(slashObject, Transform, lastAimDir, SlashImpulse, SlashLaunch);
-        SetIndicator(IndicatorColours.faintWhite);
+        if (slashObject != null) WeaponSkeleton.Launch(slashObject, Transform, input.lastAimDir, SlashImpulse, SlashLaunch);
+        WeaponSkeleton.FinishFire(indicatorSprite, IndicatorColours.faintWhite);
     }
 
     void EndDash()
     {
-        SetIndicator(IndicatorColours.white);
+        WeaponSkeleton.SetIndicator(indicatorSprite, IndicatorColours.white);
         steerForce /= DashForceFactor;
         dashEffect?.SetActive(false);
-    }
-
-    void SetIndicator(Color c)
-    {
-        if (indicatorSprite != null) indicatorSprite.Color = c;
     }
 }

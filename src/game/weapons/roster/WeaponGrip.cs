@@ -1,0 +1,38 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>How a weapon is held: its grip pinned in a fighter's hand by a free hinge, and its control switched off with the fighter's.</summary>
+public static class WeaponGrip
+{
+    /// <summary>Where the front hand holds a grip, in the forearm's local space (its lower end).</summary>
+    public static readonly Vector2 FrontHandPoint = new(0f, -0.25f);
+
+    /// <summary>The body of the fighter's front hand (its right forearm).</summary>
+    public static RigidBody FrontHand(FighterBuild fighter) => fighter.Parts[FighterPrefab.ForearmR];
+
+    /// <summary>
+    /// Puts the weapon's grip point (in the weapon's local space) on a point of the hand body (in its local space),
+    /// the weapon pointing up, and pins it there with a free hinge.
+    /// </summary>
+    public static HingeJoint Pin(SceneObject weapon, Vector2 gripPoint, RigidBody hand, Vector2 handPoint)
+    {
+        var t = weapon.Transform;
+        var grip = hand.Transform.TransformPoint(new Vector3(handPoint, 0f));
+        t.Rotation = 0f;
+        t.Position = new Vector3(grip.X - gripPoint.X, grip.Y - gripPoint.Y, t.Position.Z);
+        var hinge = weapon.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = hand;
+        hinge.Anchor = gripPoint;
+        hinge.ConnectedAnchor = handPoint;
+        return hinge;
+    }
+
+    /// <summary>Adds the weapon's behaviour to the controls that a stun or knock-out of its fighter switches off.</summary>
+    public static void AddToControls(FighterBuild fighter, Behaviour weapon)
+    {
+        var health = fighter.Root.GetComponent<CharHP>();
+        if (health != null) health.controls = [.. health.controls, weapon];
+    }
+}

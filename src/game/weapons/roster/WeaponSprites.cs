@@ -1,0 +1,20 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>The drawn parts of a weapon: each a child object on the weapon's layer with one sprite, placed in the weapon's local space.</summary>
+public static class WeaponSprites
+{
+    /// <summary>Adds a part at <paramref name="at"/>; <paramref name="z"/> orders the parts (lower is in front).</summary>
+    public static SpriteRenderer Add(SceneObject weapon, string name, Sprite sprite, Color colour, Vector2 at, float z)
+    {
+        var o = new SceneObject(name, weapon);
+        o.Layer = weapon.Layer;
+        o.Transform.LocalPosition = new Vector3(at, z);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Color = colour;
+        return r;
+    }
+}
