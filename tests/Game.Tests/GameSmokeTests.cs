@@ -8,14 +8,12 @@ public class GameSmokeTests
     [Fact]
     public void Every_scene_builds_and_runs_headless_without_exceptions()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ragbrawl-game-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 5 });
-        GameStart.Install(host.Engine);
+        using var test = GameTestHost.New(seed: 5);
         foreach (var scene in new[] { GameScenes.MenuIndex, GameScenes.MatchIndex, GameScenes.EditorIndex })
         {
-            host.Start(scene);
-            host.RunFrames(120);
+            test.Start(scene);
+            test.Frames(120);
         }
-        Assert.Equal(0, host.Engine.Exceptions.Count);
+        Assert.Equal(0, test.Exceptions);
     }
 }

@@ -26,8 +26,9 @@ public sealed class inGameManag : Behaviour
 
     /// <summary>The match scene's manager, set when it is created.</summary>
     public static inGameManag? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
-    /// <summary>True when seat one won the last round; kept across scene loads.</summary>
-    public static bool lastRoundWinner;
+    static readonly PerEngine<bool> lastRoundWinnerSlot = new();
+    /// <summary>Who won the last round (true: seat one), kept by the running engine across the match's reloads.</summary>
+    public static bool lastRoundWinner { get => lastRoundWinnerSlot.Value; set => lastRoundWinnerSlot.Value = value; }
 
     public GameManager? gameManager;
     public SoundSource? sfxSource;

@@ -42,8 +42,10 @@ public sealed partial class Engine
     readonly List<EngineModule> modules = new();
     readonly Queue<(LogLevel, string)> recentLog = new();
     readonly System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
+    object?[] slots = new object?[16];
     int batchDepth;
     long seqCounter;
+    int particleSeeds;
     bool hasDeadObjects;
 
     public EngineOptions Options { get; }
@@ -120,6 +122,23 @@ public sealed partial class Engine
     }
 
     internal long NextSeq() => ++seqCounter;
+
+    /// <summary>The next number of this engine's particle systems' random sequences.</summary>
+    internal int NextParticleSeed() => ++particleSeeds;
+
+    // Slot numbers are shared by every PerEngine<T> of the process, whatever its T.
+    static int slotIds;
+
+    internal static int NewSlotId() => Interlocked.Increment(ref slotIds) - 1;
+
+    /// <summary>The value of one <see cref="PerEngine{T}"/> slot in this engine, or null when it was never written.</summary>
+    internal object? GetSlot(int id) => (uint)id < (uint)slots.Length ? slots[id] : null;
+
+    internal void SetSlot(int id, object value)
+    {
+        if (id >= slots.Length) Array.Resize(ref slots, Math.Max(id + 1, slots.Length * 2));
+        slots[id] = value;
+    }
 
     // ---------------------------------------------------------------- the frame
 

@@ -23,7 +23,6 @@ public sealed class ParticleSystem : Renderer
     bool playing;
     uint seed;
     Rect bounds;
-    static int seeds;
 
     public bool PlayOnEnable = true;
     /// <summary>Seconds of one cycle; a looping system starts its bursts again after each.</summary>
@@ -56,7 +55,8 @@ public sealed class ParticleSystem : Renderer
     public bool IsAlive => playing || alive > 0;
     public int ParticleCount => alive;
 
-    protected internal override void Awake() { seed = (uint)Interlocked.Increment(ref seeds) * 2654435761u | 1u; }
+    // Each system of an engine draws from its own sequence, numbered per engine so that runs repeat.
+    protected internal override void Awake() { seed = (uint)SceneObject.engine.NextParticleSeed() * 2654435761u | 1u; }
 
     protected internal override void OnEnable()
     {

@@ -11,10 +11,9 @@ namespace RagBrawl.Game.Tests.Ability;
 public sealed class AbilityRig : IDisposable
 {
     public const float CoreMass = 10f;
-    const int Scene = 82;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-ability-" + Guid.NewGuid().ToString("N"));
+    readonly TestHost test;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => test.Host;
     public GameManager Manager { get; private set; } = null!;
     public PlayerDirection Controller { get; private set; } = null!;
     public PlayerAbility Ability { get; private set; } = null!;
@@ -26,10 +25,8 @@ public sealed class AbilityRig : IDisposable
 
     public AbilityRig(bool shieldOn = true, float dashSteps = 30f, bool variant = false, int remoteLifetime = 140)
     {
-        Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 3 }) { FrameDelta = 0.02f };
-        GameStart.Install(Host.Engine);
         LegacyRemoteConfig? remote = null;
-        Host.Engine.Scenes.Register(Scene, "AbilityRig", () =>
+        test = GameTestHost.New(seed: 3, frameDelta: GameTestHost.OneStep).Open(() =>
         {
             Manager = new SceneObject("game manager").AddComponent<GameManager>();
             remote = new SceneObject("remote").AddComponent<LegacyRemoteConfig>();
@@ -66,7 +63,6 @@ public sealed class AbilityRig : IDisposable
             Ability.gaugeTransform = gauge.Transform;
             Ability.gaugeSprite = Gauge;
         });
-        Host.Start(Scene);
         // Awake has loaded the stored settings; the first frame's Start copies these.
         Manager.energyShieldOn = shieldOn;
         Manager.dashChargeSteps = dashSteps;
@@ -108,9 +104,5 @@ public sealed class AbilityRig : IDisposable
     public float GaugeWidth => Ability.gaugeTransform!.LocalScale.X;
     public float GaugeAlpha => Gauge.Color.a;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

@@ -8,16 +8,14 @@ public class BubbleTests
     /// <summary>A shown bubble at the origin that grows by 0.5 a step from 1 to 6, and a blade that can be dropped onto it.</summary>
     sealed class BubbleRig : IDisposable
     {
-        readonly string dir = Path.Combine(Path.GetTempPath(), "ragbrawl-bubble-" + Guid.NewGuid().ToString("N"));
-        public readonly HeadlessHost Host;
+        readonly TestHost test;
+        public HeadlessHost Host => test.Host;
         public BouclierAbility Bubble = null!;
         public RigidBody Blade = null!;
 
         public BubbleRig(string bladeTag)
         {
-            Host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 1 }) { FrameDelta = 0.02f };
-            GameStart.Install(Host.Engine);
-            Host.Engine.Scenes.Register(83, "BubbleRig", () =>
+            test = GameTestHost.New(seed: 1, frameDelta: GameTestHost.OneStep).Open(() =>
             {
                 var shield = new SceneObject("shield") { Layer = 9 };
                 shield.AddComponent<CircleCollider>().Radius = 0.5f;
@@ -31,10 +29,9 @@ public class BubbleTests
                 Blade.GravityScale = 0f;
                 blade.AddComponent<BoxCollider>().Size = new Vector2(0.2f, 1f);
             });
-            Host.Start(83);
         }
 
-        public void Steps(int n) => Host.RunFrames(n);
+        public void Steps(int n) => test.Frames(n);
 
         /// <summary>Puts the blade just inside the bubble's edge; the contact begins in the next step.</summary>
         public void Hit()
@@ -47,11 +44,7 @@ public class BubbleTests
             Steps(1);
         }
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        public void Dispose() => test.Dispose();
     }
 
     [Fact]

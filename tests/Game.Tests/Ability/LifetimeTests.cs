@@ -7,15 +7,13 @@ public class LifetimeTests
     /// <summary>One object with a lifetime, in use, at scale 1, one physics step per frame.</summary>
     sealed class LifeRig : IDisposable
     {
-        readonly string dir = Path.Combine(Path.GetTempPath(), "ragbrawl-life-" + Guid.NewGuid().ToString("N"));
-        public readonly HeadlessHost Host;
+        readonly TestHost test;
+        public HeadlessHost Host => test.Host;
         public DestroyInTime Life = null!;
 
         public LifeRig(int lifetime, bool spinShrink, bool shrinkOut)
         {
-            Host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 1 }) { FrameDelta = 0.02f };
-            GameStart.Install(Host.Engine);
-            Host.Engine.Scenes.Register(84, "Life", () =>
+            test = GameTestHost.New(seed: 1, frameDelta: GameTestHost.OneStep).Open(() =>
             {
                 Life = new SceneObject("bubble").AddComponent<DestroyInTime>();
                 Life.lifetime = lifetime;
@@ -23,17 +21,12 @@ public class LifetimeTests
                 Life.shrinkOut = shrinkOut;
                 Life.inUse = true;
             });
-            Host.Start(84);
         }
 
-        public void Steps(int n) => Host.RunFrames(n);
+        public void Steps(int n) => test.Frames(n);
         public bool Shown => Life.SceneObject.ActiveSelf;
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        public void Dispose() => test.Dispose();
     }
 
     [Theory]

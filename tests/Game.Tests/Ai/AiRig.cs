@@ -10,11 +10,10 @@ namespace RagBrawl.Game.Tests.Ai;
 /// </summary>
 public sealed class AiRig : IDisposable
 {
-    const int Scene = 85;
     public const int BotLayer = Layers.SeatTwoParts, HumanLayer = Layers.SeatOneParts;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-ai-" + Guid.NewGuid().ToString("N"));
+    readonly TestHost test;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => test.Host;
     public GameManager Manager { get; private set; } = null!;
     public PlayerDirection Controller { get; private set; } = null!;
     public AiDirection Brain { get; private set; } = null!;
@@ -24,9 +23,7 @@ public sealed class AiRig : IDisposable
 
     public AiRig(int level = 5, bool onePlayer = true, bool survival = false, Action<AiRig>? build = null)
     {
-        Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 7 }) { FrameDelta = 0.02f };
-        GameStart.Install(Host.Engine);
-        Host.Engine.Scenes.Register(Scene, "AiRig", () =>
+        test = GameTestHost.New(seed: 7, frameDelta: GameTestHost.OneStep).Open(() =>
         {
             Manager = new SceneObject("game manager").AddComponent<GameManager>();
             Target = new SceneObject("target");
@@ -48,23 +45,18 @@ public sealed class AiRig : IDisposable
             Relay.bot = Brain;
             build?.Invoke(this);
         });
-        Host.Start(Scene);
         Manager.onePlayerGame = onePlayer;
         Manager.survivalRun = survival;
         Manager.cpuLevel = level;
         Manager.energyShieldOn = true;
     }
 
-    public void Steps(int n) => Host.RunFrames(n);
-    public void Seconds(float s) => Host.RunSeconds(s);
+    public void Steps(int n) => test.Frames(n);
+    public void Seconds(float s) => test.Seconds(s);
     public Vector2 Aim => Controller.aimDir;
 
     /// <summary>Stops the decision timer, so a test can run the brain's operations alone.</summary>
     public void StopDeciding() => Brain.CancelInvoke();
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

@@ -8,16 +8,16 @@ namespace RagBrawl.Game.Tests;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
-    public HeadlessHost Host { get; }
-    public Engine Engine => Host.Engine;
-    public string DataDir { get; }
+    readonly TestHost test;
+
+    public HeadlessHost Host => test.Host;
+    public Engine Engine => test.Engine;
+    public string DataDir => test.DataDir;
     public MemoryAnalyticsSink Events { get; } = new();
 
     public GameWorld(int seed = 1, string language = "en", string? dataDir = null)
     {
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ragbrawl-game-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed, Language = language });
-        GameStart.Install(Engine);
+        test = GameTestHost.New(seed, options: new EngineOptions { Language = language }, dataDir: dataDir);
         ServicesApp.For(Engine).Analytics.Sink = Events;
     }
 
@@ -25,7 +25,7 @@ public sealed class GameWorld : IDisposable
     public const int ServicesOnlyScene = 90;
 
     /// <summary>Registers a test scene built by the given builder.</summary>
-    public void AddScene(int index, Action build) => Engine.Scenes.Register(index, "Test" + index, build);
+    public void AddScene(int index, Action build) => test.AddScene(index, build);
 
     /// <summary>Opens a scene with only the services manager and runs until its start-up chain has bound the remote configuration.</summary>
     public void StartServices()
@@ -42,9 +42,9 @@ public sealed class GameWorld : IDisposable
         File.WriteAllText(Path.Combine(DataDir, name), text);
     }
 
-    public void Start(int scene = GameScenes.MenuIndex) => Host.Start(scene);
-    public void Frames(int n) => Host.RunFrames(n);
-    public void Seconds(float s) => Host.RunSeconds(s);
+    public void Start(int scene = GameScenes.MenuIndex) => test.Start(scene);
+    public void Frames(int n) => test.Frames(n);
+    public void Seconds(float s) => test.Seconds(s);
 
     /// <summary>
     /// Runs frames, letting real time pass between them, until the condition holds (for work that finishes on
@@ -63,9 +63,5 @@ public sealed class GameWorld : IDisposable
 
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); } catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

@@ -39,9 +39,8 @@ public class LayersTests
     [InlineData(1, 2, false)]
     public void The_engine_of_the_game_collides_the_pairs_of_its_table(int a, int b, bool meet)
     {
-        using var host = new HeadlessHost(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-layers") });
-        GameStart.Install(host.Engine);
-        Assert.Equal(!meet, host.Engine.Physics.GetIgnoreLayerCollision(a, b));
-        Assert.Equal(!meet, host.Engine.Physics.GetIgnoreLayerCollision(b, a));
+        using var test = GameTestHost.New();
+        Assert.Equal(!meet, test.Engine.Physics.GetIgnoreLayerCollision(a, b));
+        Assert.Equal(!meet, test.Engine.Physics.GetIgnoreLayerCollision(b, a));
     }
 }

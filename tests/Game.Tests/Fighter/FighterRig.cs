@@ -7,9 +7,10 @@ namespace RagBrawl.Game.Tests.Fighter;
 /// <summary>A headless flat arena with one fighter, a game manager and the two sticks, stepped with a fixed seed.</summary>
 public sealed class FighterRig : IDisposable
 {
-    public const int Scene = 80;
-    public HeadlessHost Host { get; }
-    public string DataDir { get; }
+    readonly TestHost test;
+
+    public HeadlessHost Host => test.Host;
+    public string DataDir => test.DataDir;
     public FighterBuild Fighter { get; private set; } = null!;
     public TouchSticks Sticks { get; private set; } = null!;
     public GameManager Manager { get; private set; } = null!;
@@ -18,10 +19,7 @@ public sealed class FighterRig : IDisposable
     public FighterRig(bool shieldOn = false, bool gravityOn = true, bool onePlayer = false, bool leftOption = false,
         bool seatTwo = false, int seed = 7, FighterTuning? tuning = null)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-fighter-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Seed = seed });
-        GameStart.Install(Host.Engine);
-        Host.Engine.Scenes.Register(Scene, "FighterRig", () =>
+        test = GameTestHost.New(seed).Open(() =>
         {
             Manager = new SceneObject("Game Manager").AddComponent<GameManager>();
             FlatArena.Build();
@@ -30,7 +28,6 @@ public sealed class FighterRig : IDisposable
             Fighter.Controller.leftStick = Sticks.Left;
             Fighter.Controller.rightStick = Sticks.Right;
         });
-        Host.Start(Scene);
         // The manager loads its stored settings when it wakes; the fighter reads them from its first step on.
         Manager.energyShieldOn = shieldOn;
         Manager.gravityOn = gravityOn;
@@ -55,13 +52,7 @@ public sealed class FighterRig : IDisposable
     public void Stick(float x, float y) => Sticks.Left.inputVector = new Vector3(x, y, 0f);
 
     /// <summary>Runs physics steps one at a time (frames of exactly one step each).</summary>
-    public void Steps(int n, Action? each = null)
-    {
-        float saved = Host.FrameDelta;
-        Host.FrameDelta = 0.02f;
-        for (int i = 0; i < n; i++) { Host.RunFrame(Host.FrameDelta); each?.Invoke(); }
-        Host.FrameDelta = saved;
-    }
+    public void Steps(int n, Action? each = null) => test.Steps(n, each);
 
     /// <summary>Share of the coming steps in which the fighter is upright.</summary>
     public float UprightShare(int steps)
@@ -71,11 +62,7 @@ public sealed class FighterRig : IDisposable
         return up / (float)steps;
     }
 
-    public int Exceptions => Host.Engine.Exceptions.Count;
+    public int Exceptions => test.Exceptions;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); } catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

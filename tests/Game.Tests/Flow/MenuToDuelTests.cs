@@ -9,9 +9,8 @@ public class MenuToDuelTests
     [Fact]
     public void Tapping_the_duel_button_opens_a_one_player_match_that_runs_cleanly()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ragbrawl-flow-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new EngineOptions { DataDir = dir, Seed = 11, Language = "en", NetworkReachable = false });
-        GameStart.Install(host.Engine);
+        using var test = GameTestHost.New(seed: 11, options: new EngineOptions { Language = "en", NetworkReachable = false });
+        var host = test.Host;
         host.Start(GameScenes.MenuIndex);
         host.RunFrames(30);
 
@@ -26,6 +25,5 @@ public class MenuToDuelTests
         Assert.Equal(2, fighters.Count);
         Assert.Contains(fighters, f => f.aiControlled);
         Assert.Equal(0, host.Engine.Exceptions.Count);
-        try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }

@@ -6,28 +6,24 @@ namespace RagBrawl.Game.Tests;
 /// <summary>A headless world without gravity, one physics step per frame, with the two sticks and whatever the test builds.</summary>
 public sealed class WeaponRig : IDisposable
 {
-    const int Scene = 83;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-weapon-" + Guid.NewGuid().ToString("N"));
+    readonly TestHost test;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => test.Host;
     public TouchSticks Sticks { get; private set; } = null!;
 
     public WeaponRig(Action? build = null)
     {
-        Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 11 }) { FrameDelta = 0.02f };
-        GameStart.Install(Host.Engine);
-        Host.Engine.Scenes.Register(Scene, "WeaponRig", () =>
+        test = GameTestHost.New(seed: 11, frameDelta: GameTestHost.OneStep).Open(() =>
         {
             Physics2D.Gravity = Vector2.Zero;
             Sticks = TouchSticksPrefab.Build(fixedPads: true);
             build?.Invoke();
         });
-        Host.Start(Scene);
     }
 
-    public int Exceptions => Host.Engine.Exceptions.Count;
+    public int Exceptions => test.Exceptions;
 
-    public void Steps(int n) => Host.RunFrames(n);
+    public void Steps(int n) => test.Frames(n);
 
     /// <summary>Puts the left stick at a direction (scaled to a stick's length) with or without a finger on it.</summary>
     public void Left(Vector2 direction, bool held)
@@ -42,9 +38,5 @@ public sealed class WeaponRig : IDisposable
         Sticks.Right.touchHeld = held;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

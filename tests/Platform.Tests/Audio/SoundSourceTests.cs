@@ -7,7 +7,7 @@ public class SoundSourceTests
     static SoundClip Clip(float seconds, float pitchVariation = 0f)
         => new SoundSynth(seconds).Tone(Waveform.Sine, 440f, 440f, 0.5f, new Envelope(0f, seconds, 0f)).Build("tone", pitchVariation);
 
-    static SoundSource Source(TestWorld w)
+    static SoundSource Source(TestHost w)
     {
         SoundSource s = null!;
         w.Engine.RunBatch(() => s = new SceneObject("speaker").AddComponent<SoundSource>());
@@ -20,7 +20,7 @@ public class SoundSourceTests
     [InlineData(0f)]
     public void A_delayed_play_starts_on_time_on_the_silent_backend(float delay)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         Assert.False(w.Engine.Audio.HasDevice);
         var s = Source(w);
         s.Clip = Clip(1f);
@@ -36,7 +36,7 @@ public class SoundSourceTests
     [Fact]
     public void A_clip_plays_for_its_length_and_a_looping_one_goes_on()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var once = Source(w);
         var loop = Source(w);
         once.Clip = loop.Clip = Clip(0.5f);
@@ -55,7 +55,7 @@ public class SoundSourceTests
     [Fact]
     public void One_shots_overlap_and_end_by_themselves_while_pause_holds_and_switching_off_stops()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var s = Source(w);
         var shot = Clip(0.25f);
         s.PlayOneShot(shot);
@@ -87,7 +87,7 @@ public class SoundSourceTests
     [Fact]
     public void Pitch_variation_spreads_how_long_repeated_plays_last()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var clip = Clip(0.5f, pitchVariation: 0.2f);
         var sources = new List<SoundSource>();
         for (int i = 0; i < 8; i++) { var s = Source(w); s.PlayOneShot(clip); sources.Add(s); }

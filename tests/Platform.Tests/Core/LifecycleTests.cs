@@ -17,7 +17,7 @@ public class LifecycleTests
     public void Objects_made_together_are_all_awake_before_any_starts_and_start_before_the_first_step()
     {
         var j = new List<string>();
-        using var w = new TestWorld(() => { Make(j, "a"); Make(j, "b"); });
+        using var w = new TestHost().Open(() => { Make(j, "a"); Make(j, "b"); });
         Assert.Equal(new[] { "a.Awake", "b.Awake", "a.OnEnable", "b.OnEnable" }, j);
         j.Clear();
         w.Host.RunFrame(0.02f);
@@ -28,7 +28,7 @@ public class LifecycleTests
     public void Fields_set_by_a_builder_are_seen_in_Awake()
     {
         string? seen = null;
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             var r = new SceneObject("x").AddComponent<Recorder>();
             r.onAwake = me => seen = me.label;
@@ -42,7 +42,7 @@ public class LifecycleTests
     {
         var j = new List<string>();
         Recorder r = null!;
-        using var w = new TestWorld(() => r = Make(j, "a"));
+        using var w = new TestHost().Open(() => r = Make(j, "a"));
         w.Frames(1);
         j.Clear();
         r.SceneObject.SetActive(true);          // already active: nothing
@@ -59,7 +59,7 @@ public class LifecycleTests
     {
         var j = new List<string>();
         Recorder r = null!;
-        using var w = new TestWorld(() => r = Make(j, "a"));
+        using var w = new TestHost().Open(() => r = Make(j, "a"));
         w.Frames(2);
         r.Enabled = false;
         j.Clear();
@@ -72,7 +72,7 @@ public class LifecycleTests
     {
         var j = new List<string>();
         Recorder r = null!;
-        using var w = new TestWorld(() => { r = Make(j, "a"); r.Enabled = false; });
+        using var w = new TestHost().Open(() => { r = Make(j, "a"); r.Enabled = false; });
         w.Frames(3);
         Assert.DoesNotContain("a.Start", j);
         r.Enabled = true;
@@ -86,7 +86,7 @@ public class LifecycleTests
     {
         var j = new List<string>();
         Recorder r = null!;
-        using var w = new TestWorld(() => { r = Make(j, "a"); r.SceneObject.SetActive(false); });
+        using var w = new TestHost().Open(() => { r = Make(j, "a"); r.SceneObject.SetActive(false); });
         Assert.Empty(j);
         r.SceneObject.SetActive(true);
         Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, j);
@@ -97,7 +97,7 @@ public class LifecycleTests
     {
         var j = new List<string>();
         Recorder parent = null!;
-        using var w = new TestWorld(() => { parent = Make(j, "p"); Make(j, "c", parent.SceneObject); });
+        using var w = new TestHost().Open(() => { parent = Make(j, "p"); Make(j, "c", parent.SceneObject); });
         j.Clear();
         parent.SceneObject.SetActive(false);
         Assert.Equal(new[] { "c.OnDisable", "p.OnDisable" }, j);
@@ -110,7 +110,7 @@ public class LifecycleTests
     public void A_throwing_hook_is_logged_and_the_frame_goes_on()
     {
         var j = new List<string>();
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             var bad = Make(j, "bad");
             bad.onStep = _ => throw new InvalidOperationException("boom");
@@ -128,7 +128,7 @@ public class LifecycleTests
     {
         var j = new List<string>();
         Recorder r = null!;
-        using var w = new TestWorld(() => r = Make(j, "a"));
+        using var w = new TestHost().Open(() => r = Make(j, "a"));
         w.Frames(1);
         j.Clear();
         SceneObject.Destroy(r.SceneObject);
@@ -152,7 +152,7 @@ public class LifecycleTests
             Make(j, "b", a.SceneObject);
             return a.SceneObject;
         });
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         SceneObject.Instantiate(prefab, new System.Numerics.Vector3(3, 4, 0), 90f);
         Assert.Equal(new[] { "a.Awake", "b.Awake", "a.OnEnable", "b.OnEnable" }, j);
         Assert.Equal(new System.Numerics.Vector3(3, 4, 0), seenAt);
@@ -161,7 +161,7 @@ public class LifecycleTests
     [Fact]
     public void Find_by_name_tag_type_and_subtree()
     {
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             var root = new SceneObject("root") { Tag = "team" };
             var child = new SceneObject("child", root);

@@ -35,7 +35,7 @@ public class SceneTests
     {
         var made = new List<Keeper>();
         Keeper.instance = null;
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             made.Add(new SceneObject("keeper").AddComponent<Keeper>());
             new SceneObject("plain");
@@ -49,7 +49,7 @@ public class SceneTests
         Assert.NotNull(SceneObject.Find("one"));
         Assert.NotNull(SceneObject.Find("keeper"));
 
-        w.Engine.Scenes.Load(0);
+        w.Engine.Scenes.Load(TestHost.TestScene);
         w.Frames(2);
         Assert.Equal(2, made.Count);
         Assert.True(made[1].destroyedSelf);
@@ -65,8 +65,8 @@ public class SceneTests
     public void Unloading_runs_OnDestroy_but_not_OnDisable()
     {
         Noter.notes.Clear();
-        using var w = new TestWorld(() => new SceneObject("n").AddComponent<Noter>());
-        w.Engine.Scenes.Load(0);
+        using var w = new TestHost().Open(() => new SceneObject("n").AddComponent<Noter>());
+        w.Engine.Scenes.Load(TestHost.TestScene);
         w.Frames(1);
         Assert.Equal(new[] { "destroy" }, Noter.notes);
         Noter.notes.Clear();
@@ -75,19 +75,19 @@ public class SceneTests
     [Fact]
     public void Reloading_a_scene_keeps_the_object_count_steady()
     {
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             for (int i = 0; i < 20; i++) new SceneObject("o" + i, null).AddComponent<Noter>();
         });
         int first = w.Engine.ObjectCount;
-        for (int i = 0; i < 5; i++) { w.Engine.Scenes.Load(0); w.Frames(1); }
+        for (int i = 0; i < 5; i++) { w.Engine.Scenes.Load(TestHost.TestScene); w.Frames(1); }
         Assert.Equal(first, w.Engine.ObjectCount);
     }
 
     [Fact]
     public void Transform_world_values_follow_the_parent_chain()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var p = new SceneObject("p");
         p.Transform.LocalPosition = new(2, 0, 0);
         p.Transform.LocalRotation = 90;

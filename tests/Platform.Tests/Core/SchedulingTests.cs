@@ -28,10 +28,10 @@ public class SchedulingTests
         }
     }
 
-    static (TestWorld, Caller) World()
+    static (TestHost, Caller) World()
     {
         Caller c = null!;
-        var w = new TestWorld(() => c = new SceneObject("caller").AddComponent<Caller>());
+        var w = new TestHost().Open(() => c = new SceneObject("caller").AddComponent<Caller>());
         return (w, c);
     }
 
@@ -81,7 +81,7 @@ public class SchedulingTests
             c.InvokeRepeating(c.Hit, 0f, 0.05f);
             w.Frames(1);
             int before = c.calls;
-            w.Engine.Scenes.Load(0);
+            w.Engine.Scenes.Load(TestHost.TestScene);
             w.Frames(1);
             w.Frames(30);
             Assert.Equal(before, c.calls);

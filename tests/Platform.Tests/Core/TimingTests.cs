@@ -19,7 +19,7 @@ public class TimingTests
     public void Fixed_steps_follow_scaled_time(float scale, float fixedDelta, int frames, int expectedSteps)
     {
         Counter c = null!;
-        using var w = new TestWorld(() => c = new SceneObject("c").AddComponent<Counter>());
+        using var w = new TestHost().Open(() => c = new SceneObject("c").AddComponent<Counter>());
         w.Engine.Time.TimeScale = scale;
         w.Engine.Time.FixedDelta = fixedDelta;
         w.Frames(frames);
@@ -31,7 +31,7 @@ public class TimingTests
     public void A_long_frame_is_clamped_to_the_maximum_delta()
     {
         Counter c = null!;
-        using var w = new TestWorld(() => c = new SceneObject("c").AddComponent<Counter>());
+        using var w = new TestHost().Open(() => c = new SceneObject("c").AddComponent<Counter>());
         w.Engine.Time.MaximumDelta = 0.1f;
         w.Host.RunFrame(5f);
         Assert.Equal(5, c.steps);

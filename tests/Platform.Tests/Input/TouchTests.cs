@@ -6,7 +6,7 @@ namespace RagBrawl.Platform.Tests.Input;
 public class TouchTests
 {
     /// <summary>Runs frames and writes each frame's touches as "finger:Phase" lists.</summary>
-    static List<string> Record(TestWorld w, int frames)
+    static List<string> Record(TestHost w, int frames)
     {
         var log = new List<string>();
         for (int f = 0; f < frames; f++)
@@ -22,7 +22,7 @@ public class TouchTests
     [Fact]
     public void A_scripted_finger_goes_through_its_phases()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         w.Engine.Input.Play(new TouchScript()
             .Down(0, 3, new Vector2(10, 10))
             .Move(2, 3, new Vector2(30, 10))
@@ -34,7 +34,7 @@ public class TouchTests
     [Fact]
     public void Two_fingers_keep_the_order_they_went_down_in_and_report_their_movement()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         w.Engine.Input.Play(new TouchScript()
             .Down(0, 5, new Vector2(100, 100))
             .Down(1, 2, new Vector2(50, 50))
@@ -52,7 +52,7 @@ public class TouchTests
     [Fact]
     public void Losing_focus_cancels_every_touch_and_a_finger_held_through_it_stays_ignored_until_lifted()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         w.Engine.Input.Play(new TouchScript()
             .Down(0, 1, new Vector2(10, 10))
             .Down(0, 2, new Vector2(20, 20))
@@ -77,7 +77,7 @@ public class TouchTests
     [Fact]
     public void A_keyboard_stick_presses_its_pad_centre_moves_to_the_edge_and_lifts()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var input = w.Engine.Input;
         input.SetStickPad(0, new Rect(100, 50, 200, 100));
         input.SetStickDirection(0, new Vector2(1, 0));
@@ -99,7 +99,7 @@ public class TouchTests
     [Fact]
     public void A_stick_without_a_pad_makes_no_finger_and_removing_the_pad_lifts_it()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var input = w.Engine.Input;
         input.SetStickDirection(1, new Vector2(0, -1));
         Assert.Equal(new[] { "", "" }, Record(w, 2));

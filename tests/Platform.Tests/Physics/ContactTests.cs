@@ -8,7 +8,7 @@ public class ContactTests
     /// <summary>A ball of radius 0.5 resting on (or dropping onto) a floor whose top is y = 0, both logging their calls.</summary>
     sealed class Drop : IDisposable
     {
-        public readonly TestWorld W;
+        public readonly TestHost W;
         public CircleCollider Ball = null!;
         public BoxCollider Floor = null!;
         public ContactLog BallLog = null!, FloorLog = null!;
@@ -318,7 +318,7 @@ public class ContactTests
         int bodies = engine.Physics.BodyCount, aetherBodies = engine.Physics.world.BodyList.Count;
         for (int i = 0; i < 3; i++)
         {
-            engine.Scenes.Load(0);
+            engine.Scenes.Load(TestHost.TestScene);
             w.Steps(3);
         }
         Assert.Equal(bodies, engine.Physics.BodyCount);

@@ -8,7 +8,7 @@ public class JointTests
     /// <summary>A 2 × 0.2 arm lying right of a fixed pivot at (0, 5), hinged at its left end.</summary>
     sealed class Arm : IDisposable
     {
-        public readonly TestWorld W;
+        public readonly TestHost W;
         public RigidBody Pivot = null!, Body = null!;
         public HingeJoint Hinge = null!;
         public float MaxAngle = float.MinValue, MinAngle = float.MaxValue;

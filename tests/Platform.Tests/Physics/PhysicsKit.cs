@@ -8,14 +8,14 @@ public static class PhysicsKit
     public const float Dt = 0.02f;
 
     /// <summary>A headless world whose every frame runs exactly one physics step.</summary>
-    public static TestWorld World(Action? scene = null)
+    public static TestHost World(Action? scene = null)
     {
-        var w = new TestWorld(scene);
+        var w = new TestHost().Open(scene ?? (() => { }));
         w.Host.FrameDelta = Dt;
         return w;
     }
 
-    public static void Steps(this TestWorld w, int n) => w.Frames(n);
+    public static void Steps(this TestHost w, int n) => w.Frames(n);
 
     public static RigidBody Body(SceneObject o, RigidBodyType type = RigidBodyType.Dynamic, float gravityScale = 1f)
     {

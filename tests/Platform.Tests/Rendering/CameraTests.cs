@@ -5,7 +5,7 @@ namespace RagBrawl.Platform.Tests.Rendering;
 
 public class CameraTests
 {
-    static Camera MakeCamera(TestWorld w, float size, Vector2 at, float rotation = 0f)
+    static Camera MakeCamera(TestHost w, float size, Vector2 at, float rotation = 0f)
     {
         Camera cam = null!;
         w.Engine.RunBatch(() =>
@@ -29,7 +29,7 @@ public class CameraTests
     [InlineData(7f, 0f, 0f, 720, 1280, 720f, 0f, 3.9375f, -7f)]
     public void Screen_points_map_to_the_world_with_the_origin_bottom_left(float size, float cx, float cy, int sw, int sh, float sx, float sy, float wx, float wy)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         w.Engine.ScreenWidth = sw;
         w.Engine.ScreenHeight = sh;
         var cam = MakeCamera(w, size, new Vector2(cx, cy));
@@ -44,7 +44,7 @@ public class CameraTests
     [Fact]
     public void A_turned_camera_round_trips_and_turns_the_view()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var cam = MakeCamera(w, 5f, new Vector2(1f, 1f), 90f);
         // Turned a quarter left, the screen's right points to world up.
         var right = cam.ScreenToWorld(new Vector2(640f + 72f, 360f));
@@ -59,7 +59,7 @@ public class CameraTests
     [Fact]
     public void The_main_camera_is_the_tagged_one_then_the_lowest_depth()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         Camera a = null!, b = null!;
         w.Engine.RunBatch(() =>
         {

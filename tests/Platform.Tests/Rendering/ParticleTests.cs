@@ -4,7 +4,7 @@ namespace RagBrawl.Platform.Tests.Rendering;
 
 public class ParticleTests
 {
-    static ParticleSystem Burst(TestWorld w)
+    static ParticleSystem Burst(TestHost w)
     {
         ParticleSystem ps = null!;
         w.Engine.RunBatch(() =>
@@ -22,7 +22,7 @@ public class ParticleTests
     [Fact]
     public void Switching_off_then_on_restarts_from_the_first_burst()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var ps = Burst(w);
         w.Frames(1);
         Assert.Equal(12, ps.ParticleCount);
@@ -43,7 +43,7 @@ public class ParticleTests
     [InlineData(0f, 1f, 0)]
     public void The_rate_sends_out_that_many_particles_per_second(float rate, float seconds, int expected)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         ParticleSystem ps = null!;
         w.Engine.RunBatch(() =>
         {
@@ -59,7 +59,7 @@ public class ParticleTests
     [Fact]
     public void A_stopped_system_keeps_its_particles_until_they_die_and_zero_time_scale_freezes_it()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var ps = Burst(w);
         w.Frames(1);
         w.Engine.Time.TimeScale = 0f;

@@ -47,7 +47,7 @@ public class SpriteTests
     [Fact]
     public void A_renderer_takes_the_sprite_size_until_given_its_own()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         SpriteRenderer r = null!;
         w.Engine.RunBatch(() => r = new SceneObject("s").AddComponent<SpriteRenderer>());
         r.Sprite = Sprite.Capsule(2f, 0.5f);
@@ -64,7 +64,7 @@ public class SpriteTests
     [Fact]
     public void Bounds_follow_every_change_after_they_were_asked_for()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         SpriteRenderer r = null!;
         SceneObject parent = null!;
         w.Engine.RunBatch(() =>

@@ -17,7 +17,7 @@ public class VisibilityTests
     {
         Watcher watch = null!;
         SpriteRenderer sprite = null!;
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             new SceneObject("cam").AddComponent<Camera>().OrthographicSize = 5f;
             var o = new SceneObject("thing");
@@ -43,7 +43,7 @@ public class VisibilityTests
     {
         Watcher watch = null!;
         Camera cam = null!;
-        using var w = new TestWorld(() =>
+        using var w = new TestHost().Open(() =>
         {
             cam = new SceneObject("cam").AddComponent<Camera>();
             cam.CullingMask = ~(1 << 5);

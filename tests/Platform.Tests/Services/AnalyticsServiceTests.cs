@@ -7,7 +7,7 @@ public class AnalyticsServiceTests
     [Fact]
     public void Each_event_is_one_json_line_with_sequence_time_session_and_typed_parameters_in_order()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var a = ServicesApp.For(w.Engine).Analytics;
         a.LogEvent("first", new AnalyticsParameter("mode", "OnePlayer"), new AnalyticsParameter("duration", 12.5),
             new AnalyticsParameter("count", 3L), new AnalyticsParameter("nothing", (string?)null), new AnalyticsParameter("bad", double.NaN));
@@ -39,7 +39,7 @@ public class AnalyticsServiceTests
     [Fact]
     public void A_failing_sink_never_reaches_the_caller_and_is_reported_once()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var a = ServicesApp.For(w.Engine).Analytics;
         a.Sink = new ThrowingSink();
         a.LogEvent("x", new AnalyticsParameter("p", "v"));

@@ -12,7 +12,7 @@ public class CrashReporterTests
     [InlineData(true)]
     public void An_exception_escaping_the_frame_is_written_under_crashes_marked_fatal_when_asked(bool asFatal)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var crashes = ServicesApp.For(w.Engine).Crashes;
         crashes.ReportUncaughtExceptionsAsFatal = asFatal;
 
@@ -29,7 +29,7 @@ public class CrashReporterTests
     [Fact]
     public void A_fault_repeating_every_frame_writes_a_bounded_number_of_reports()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         _ = ServicesApp.For(w.Engine);
         for (int i = 0; i < CrashReporter.MaxReportsPerRun + 10; i++) w.Engine.ReportUnhandled(new FailingModule());
         Assert.Equal(CrashReporter.MaxReportsPerRun, Directory.GetFiles(Path.Combine(w.DataDir, CrashReporter.FolderName)).Length);

@@ -33,7 +33,7 @@ public class LinkOpenerTests
     [InlineData("https://")]
     public void Other_addresses_are_refused_with_a_warning(string url)
     {
-        using var world = new TestWorld();
+        using var world = new TestHost().Open(() => { });
         bool started = false;
         Assert.False(LinkOpener.Open(url, headless: false, _ => started = true));
         Assert.False(started);
@@ -46,7 +46,7 @@ public class LinkOpenerTests
     [InlineData("   ")]
     public void Empty_address_opens_nothing(string? url)
     {
-        using var world = new TestWorld();
+        using var world = new TestHost().Open(() => { });
         bool started = false;
         Assert.False(LinkOpener.Open(url, headless: false, _ => started = true));
         Assert.False(started);
@@ -56,7 +56,7 @@ public class LinkOpenerTests
     [Fact]
     public void Headless_engine_only_logs_the_address()
     {
-        using var world = new TestWorld();
+        using var world = new TestHost().Open(() => { });
         Assert.False(LinkOpener.Open("https://example.com/store"));
         Assert.Contains(world.Engine.RecentLog, l => l.level == LogLevel.Info && l.message.Contains("https://example.com/store"));
     }

@@ -4,13 +4,13 @@ namespace RagBrawl.Platform.Tests.Services;
 
 public class RemoteConfigServiceTests
 {
-    static void WriteData(TestWorld w, string file, string text)
+    static void WriteData(TestHost w, string file, string text)
     {
         Directory.CreateDirectory(w.DataDir);
         File.WriteAllText(Path.Combine(w.DataDir, file), text);
     }
 
-    static async Task<RemoteConfigService> FetchedAndActivated(TestWorld w)
+    static async Task<RemoteConfigService> FetchedAndActivated(TestHost w)
     {
         var rc = ServicesApp.For(w.Engine).RemoteConfig;
         await rc.FetchAsync(RemoteConfigService.DefaultCacheExpiration);
@@ -21,7 +21,7 @@ public class RemoteConfigServiceTests
     [Fact]
     public async Task Values_from_the_local_file_show_only_after_activation_with_their_source()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         WriteData(w, RemoteConfigService.FileName, """{ "flag": "true", "count": 7, "mode": "GameResets" }""");
         var rc = ServicesApp.For(w.Engine).RemoteConfig;
         await rc.SetDefaultsAsync(new Dictionary<string, object> { ["mode"] = "Duration", ["other"] = 60 });
@@ -52,7 +52,7 @@ public class RemoteConfigServiceTests
     [InlineData("not json", FetchStatus.Failure)]
     public async Task A_malformed_file_fails_the_fetch_and_keeps_the_active_values(string? file, FetchStatus expected)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         if (file != null) WriteData(w, RemoteConfigService.FileName, file);
         var rc = await FetchedAndActivated(w);
         Assert.Equal(expected, rc.LastFetchStatus);
@@ -63,7 +63,7 @@ public class RemoteConfigServiceTests
     [Fact]
     public async Task A_fetch_inside_the_cache_expiry_reuses_the_last_values_and_zero_expiry_reads_afresh()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         WriteData(w, RemoteConfigService.FileName, """{ "v": "1" }""");
         var rc = await FetchedAndActivated(w);
         WriteData(w, RemoteConfigService.FileName, """{ "v": "2" }""");
@@ -112,7 +112,7 @@ public class RemoteConfigServiceTests
     [InlineData("http://example.com/config.json", true)] // allowed, but nothing listens there in a test either way
     public async Task An_address_that_is_not_this_machine_is_refused_unless_allowed(string url, bool anyHost)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         WriteData(w, ServicesSettings.FileName,
             $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{url}}", "{{ServicesSettings.RemoteConfigAnyHostKey}}": {{(anyHost ? "true" : "false")}} }""");
         var rc = await FetchedAndActivated(w);
@@ -132,7 +132,7 @@ public class RemoteConfigServiceTests
             await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), ct);
             await s.WriteAsync(body, ct);
         });
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         WriteData(w, ServicesSettings.FileName, $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{server.Url}}" }""");
         WriteData(w, RemoteConfigService.FileName, """{ "remote_key": "from the file" }""");
         var rc = await FetchedAndActivated(w);
@@ -142,7 +142,7 @@ public class RemoteConfigServiceTests
 
         // A server that answers with an error fails the fetch and keeps the values.
         await using var failing = LoopbackServer.Answering(500, "{}");
-        using var w2 = new TestWorld();
+        using var w2 = new TestHost().Open(() => { });
         WriteData(w2, ServicesSettings.FileName, $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{failing.Url}}" }""");
         var rc2 = await FetchedAndActivated(w2);
         Assert.Equal(FetchStatus.Failure, rc2.LastFetchStatus);
@@ -152,7 +152,7 @@ public class RemoteConfigServiceTests
     [Fact]
     public void Unreadable_settings_give_the_defaults()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         WriteData(w, ServicesSettings.FileName, """{ "remoteConfigUrl": """);
         var s = ServicesSettings.Load(w.DataDir);
         Assert.Equal("", s.GetString(ServicesSettings.RemoteConfigUrlKey));

@@ -24,8 +24,7 @@ public class SystemInfoTests
     [Fact]
     public void Engine_options_pin_language_and_network()
     {
-        using var dir = new TempFolder();
-        using var host = new HeadlessHost(new EngineOptions { DataDir = dir.Path, Language = "de", NetworkReachable = false });
+        using var host = new TestHost(options: new EngineOptions { Language = "de", NetworkReachable = false });
         Assert.Equal("de", SystemInfo.Language);
         Assert.False(SystemInfo.NetworkReachable);
     }

@@ -12,7 +12,7 @@ public class LayoutTests
     [InlineData(2560, 1080, 2167.40f, 46.19f, 346.41f, 230.94f)]
     public void A_corner_anchored_element_scales_with_the_window(int sw, int sh, float x, float y, float width, float height)
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         w.Engine.ScreenWidth = sw;
         w.Engine.ScreenHeight = sh;
         RectTransform rt = null!;

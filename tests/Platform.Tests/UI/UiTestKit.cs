@@ -6,9 +6,9 @@ namespace RagBrawl.Platform.Tests.UI;
 /// <summary>A canvas on a 1920×1080 headless screen (one reference unit is one pixel) and helpers to place elements.</summary>
 internal static class UiTestKit
 {
-    public static TestWorld World(out SceneObject canvas)
+    public static TestHost World(out SceneObject canvas)
     {
-        var w = new TestWorld();
+        var w = new TestHost().Open(() => { });
         w.Engine.ScreenWidth = 1920;
         w.Engine.ScreenHeight = 1080;
         SceneObject c = null!;
@@ -18,7 +18,7 @@ internal static class UiTestKit
     }
 
     /// <summary>An element with its lower-left corner at (x, y) on screen.</summary>
-    public static T Add<T>(TestWorld w, SceneObject parent, float x, float y, float width, float height) where T : Component, new()
+    public static T Add<T>(TestHost w, SceneObject parent, float x, float y, float width, float height) where T : Component, new()
     {
         T c = null!;
         w.Engine.RunBatch(() =>

@@ -235,7 +235,7 @@ public class WidgetTests
         Assert.True(w.Engine.Rendering.IsWorldPointShown(cell, new Vector2(50f, 50f)));
     }
 
-    static void Tap(TestWorld w, Vector2 at)
+    static void Tap(TestHost w, Vector2 at)
     {
         w.Engine.Input.Play(TouchScript.Tap(at));
         w.Frames(3);
