@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using static RagBrawl.Game.ScenePieces;
 
 namespace RagBrawl.App.Demo;
 
@@ -28,18 +29,6 @@ public static class DemoScene
         BuildInterface();
     }
 
-    static SpriteRenderer Put(string name, Sprite sprite, Color color, Vector3 at, float rotation = 0f, int order = 0, SceneObject? parent = null)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalRotation = rotation;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = color;
-        r.SortingOrder = order;
-        return r;
-    }
-
     static void BuildWorld()
     {
         // Sky: one wide line whose two colours make a vertical gradient.
@@ -61,12 +50,12 @@ public static class DemoScene
 
         // One of each sprite shape.
         float y = 3.6f;
-        Put("Rectangle", Sprite.Rectangle(1.2f, 0.9f), Color.FromHex("E85D5D"), new Vector3(-9.5f, y, 0f), 15f);
+        Put("Rectangle", Sprite.Rectangle(1.2f, 0.9f), Color.FromHex("E85D5D"), new Vector3(-9.5f, y, 0f), rotation: 15f);
         Put("Rounded", Sprite.RoundedRectangle(1.4f, 1f, 0.3f), Color.FromHex("F2C14E"), new Vector3(-7.6f, y, 0f));
         Put("Circle", Sprite.Circle(1.1f), Color.FromHex("4EC9F2"), new Vector3(-5.8f, y, 0f));
         var ellipse = Put("Ellipse", Sprite.Circle(1f), Color.FromHex("9D7BF2"), new Vector3(-4.2f, y, 0f));
         ellipse.Size = new Vector2(1.4f, 0.8f);
-        Put("Capsule", Sprite.Capsule(1.6f, 0.6f), Color.FromHex("F27BB8"), new Vector3(-2.3f, y, 0f), -25f);
+        Put("Capsule", Sprite.Capsule(1.6f, 0.6f), Color.FromHex("F27BB8"), new Vector3(-2.3f, y, 0f), rotation: -25f);
         var star = Star(0.7f, 0.32f);
         Put("Star", star, Color.FromHex("FFE066"), new Vector3(-0.5f, y, 0f)).SceneObject.AddComponent<DemoSpin>().DegreesPerSecond = 40f;
         var tex = Checker();
@@ -146,8 +135,8 @@ public static class DemoScene
         var outline = Sprite.Capsule(0.36f, 1.0f);
         void Part(string name, Sprite s, Sprite o, Color c, Vector2 p, float rot, int order)
         {
-            Put(name + " outline", o, Ink, new Vector3(p.X, p.Y, 0f), rot, order - 20, root);
-            Put(name, s, c, new Vector3(p.X, p.Y, 0f), rot, order, root);
+            Put(name + " outline", o, Ink, new Vector3(p.X, p.Y, 0f), root, order - 20, rot);
+            Put(name, s, c, new Vector3(p.X, p.Y, 0f), root, order, rot);
         }
         Part("Thigh L", limb, outline, body * 0.8f, new Vector2(-0.18f, -0.55f), 12f, 1);
         Part("Shin L", limb, outline, body * 0.8f, new Vector2(-0.32f, -1.35f), -5f, 1);
@@ -191,17 +180,6 @@ public static class DemoScene
         var o = new SceneObject(name, parent);
         RectTransform.Of(o).Place(anchor, anchor, pivot ?? new Vector2(0.5f), position, size);
         return o;
-    }
-
-    static Text Label(SceneObject parent, string text, float size, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var o = new SceneObject(text.Length > 12 ? text[..12] : text, parent);
-        RectTransform.Of(o).Stretch();
-        var t = o.AddComponent<Text>();
-        t.Content = text;
-        t.FontSize = size;
-        t.Alignment = align;
-        return t;
     }
 
     static void BuildInterface()
@@ -315,7 +293,7 @@ public static class DemoScene
         for (int i = 0; i < 18; i++)
         {
             int cx = i % 3, cy = i / 3;
-            var c = Put($"Cell {i}", cell, Color.Lerp(Color.FromHex("4EC9F2"), Color.FromHex("F27BB8"), i / 17f), new Vector3(-1.05f + cx * 1.05f, -0.55f - cy * 1.05f, -2f), 0f, 10, grid);
+            var c = Put($"Cell {i}", cell, Color.Lerp(Color.FromHex("4EC9F2"), Color.FromHex("F27BB8"), i / 17f), new Vector3(-1.05f + cx * 1.05f, -0.55f - cy * 1.05f, -2f), grid, 10);
             var num = new SceneObject("Number", c.SceneObject);
             var tm = num.AddComponent<TextMesh>();
             tm.Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);

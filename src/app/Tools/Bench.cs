@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 using RagBrawl.Platform;
 
 namespace RagBrawl.App.Tools;
@@ -61,14 +60,13 @@ public sealed class Bench
 
     int RunWindow(EngineOptions engineOptions, int seed, KeyValueReport report)
     {
-        using var host = new DesktopHost(engineOptions);
+        // Frames are measured for their work: no waiting for the frame rate.
+        using var host = new DesktopHost(engineOptions) { CapFrameRate = false };
         if (!host.OpenWindow())
         {
             Console.Error.WriteLine("ragbrawl: no window could be opened (is there a display?)");
             return 1;
         }
-        // Frames are measured for their work: no waiting for the frame rate.
-        Raylib.SetTargetFPS(0);
         Setup(host, seed);
         host.Start(driver.FirstScene);
         host.RunFrame(WindowFrameDelta);

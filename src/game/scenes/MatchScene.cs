@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using static RagBrawl.Game.ScenePieces;
 
 namespace RagBrawl.Game;
 
@@ -145,9 +146,9 @@ public static class MatchScene
         {
             float x = -30f + i * 9f + (float)rng.NextDouble() * 4f, y = 10f + (float)rng.NextDouble() * 14f, r = 1.4f + (float)rng.NextDouble();
             var c = new Color(1f, 1f, 1f, 0.55f);
-            Put(o, Sprite.Circle(2 * r), c, new Vector3(x, y, 0f));
-            Put(o, Sprite.Circle(1.6f * r), c, new Vector3(x + r, y + r * 0.4f, 0f));
-            Put(o, Sprite.Capsule(4f * r, 1.3f * r), c, new Vector3(x + r * 0.4f, y - r * 0.25f, 0f));
+            Put("Shape", Sprite.Circle(2 * r), c, new Vector3(x, y, 0f), o);
+            Put("Shape", Sprite.Circle(1.6f * r), c, new Vector3(x + r, y + r * 0.4f, 0f), o);
+            Put("Shape", Sprite.Capsule(4f * r, 1.3f * r), c, new Vector3(x + r * 0.4f, y - r * 0.25f, 0f), o);
         }
         return o;
     }
@@ -160,7 +161,7 @@ public static class MatchScene
         for (int i = 0; i < StarCount; i++)
         {
             float x = -40f + (float)rng.NextDouble() * 102f, y = 2f + (float)rng.NextDouble() * 36f, d = 0.08f + (float)rng.NextDouble() * 0.16f;
-            Put(o, Sprite.Circle(d), new Color(1f, 1f, 0.92f, 0.5f + (float)rng.NextDouble() * 0.5f), new Vector3(x, y, 0f));
+            Put("Shape", Sprite.Circle(d), new Color(1f, 1f, 0.92f, 0.5f + (float)rng.NextDouble() * 0.5f), new Vector3(x, y, 0f), o);
         }
         return o;
     }
@@ -189,15 +190,6 @@ public static class MatchScene
 
     /// <summary>The knob image of a stick: the pad's second child.</summary>
     static Image? KnobOf(SceneObject pad) => pad.ChildCount > 1 ? pad.GetChild(1).GetComponent<Image>() : null;
-
-    static void Put(SceneObject parent, Sprite sprite, Color colour, Vector3 at)
-    {
-        var o = new SceneObject("Shape", parent);
-        o.Transform.LocalPosition = at;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = colour;
-    }
 
     static SceneObject Hidden(SceneObject o)
     {

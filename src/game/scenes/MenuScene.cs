@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using static RagBrawl.Game.ScenePieces;
 
 namespace RagBrawl.Game;
 
@@ -44,30 +45,6 @@ public static class MenuScene
         BuildFades();
         BuildMusic();
         BuildStartButton();
-    }
-
-    static SpriteRenderer Put(string name, Sprite sprite, Color color, Vector3 at, SceneObject? parent = null, int order = 0)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = color;
-        r.SortingOrder = order;
-        return r;
-    }
-
-    static TextMesh Label(string text, Vector3 at, float characterSize, Color color, SceneObject? parent = null, int order = 1)
-    {
-        var o = new SceneObject("Label " + text, parent);
-        o.Transform.LocalPosition = at;
-        var t = o.AddComponent<TextMesh>();
-        t.Text = text;
-        t.FontSize = 10f;
-        t.CharacterSize = characterSize;
-        t.Color = color;
-        t.SortingOrder = order;
-        return t;
     }
 
     static void BuildBackdrop()

@@ -47,21 +47,37 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
     public bool CompareTag(string tag) => SceneObject.Tag == tag;
 
+    /// <summary>Once, when the component first exists on an active object; every object made with it (its scene or prefab) exists and has its fields set.</summary>
     protected internal virtual void Awake() { }
+    /// <summary>When it becomes active and enabled (a real change only), after every Awake of its batch.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Once, before its first Step or Frame, while active and enabled; every object of its scene is awake.</summary>
     protected internal virtual void Start() { }
+    /// <summary>Each physics step, before the world steps; last step's contact calls have all been made.</summary>
     protected internal virtual void Step() { }
+    /// <summary>Each frame, after the frame's physics steps and before due delayed calls and routines.</summary>
     protected internal virtual void Frame() { }
+    /// <summary>Each frame, after every Frame, delayed call and routine of the frame.</summary>
     protected internal virtual void LateFrame() { }
+    /// <summary>When it stops being active and enabled (a real change only; not when its scene unloads).</summary>
     protected internal virtual void OnDisable() { }
+    /// <summary>Once, when it is removed; its delayed calls and routines are already cancelled.</summary>
     protected internal virtual void OnDestroy() { }
+    /// <summary>After the world step in which its collider began touching another; bodies are at their new places.</summary>
     protected internal virtual void OnContactEnter(Collision collision) { }
+    /// <summary>After every world step in which the two colliders still touch (reaches switched-off behaviours too).</summary>
     protected internal virtual void OnContactStay(Collision collision) { }
+    /// <summary>After the step in which they parted, or at once when a collider is switched off or its object goes.</summary>
     protected internal virtual void OnContactExit(Collision collision) { }
+    /// <summary>As <see cref="OnContactEnter"/>, when either collider is a trigger.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>As <see cref="OnContactStay"/>, when either collider is a trigger.</summary>
     protected internal virtual void OnTriggerStay(Collider other) { }
+    /// <summary>As <see cref="OnContactExit"/>, when either collider is a trigger.</summary>
     protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>After LateFrame, when one of its object's renderers came into a camera's view.</summary>
     protected internal virtual void OnBecameVisible() { }
+    /// <summary>After LateFrame, when its object's renderers left every camera's view.</summary>
     protected internal virtual void OnBecameInvisible() { }
 
     // ---- delayed calls and routines ----

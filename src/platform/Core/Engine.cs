@@ -148,7 +148,7 @@ public sealed partial class Engine
         current = this;
         Time.BeginFrame(realDelta);
         RunPosted();
-        for (int i = 0; i < modules.Count; i++) Guard(modules[i], 0, 0f);
+        RunModules(ModulePoint.BeginFrame);
         FlushStarts();
         while (Time.TakeStep())
         {
@@ -156,9 +156,9 @@ public sealed partial class Engine
             float dt = Time.FrameFixed;
             FlushStarts();
             Walk(stepHooks, Hook.Step);
-            for (int i = 0; i < modules.Count; i++) Guard(modules[i], 1, dt);
-            for (int i = 0; i < modules.Count; i++) Guard(modules[i], 2, dt);
-            for (int i = 0; i < modules.Count; i++) Guard(modules[i], 3, dt);
+            RunModules(ModulePoint.BeforeWorldStep, dt);
+            RunModules(ModulePoint.WorldStep, dt);
+            RunModules(ModulePoint.AfterWorldStep, dt);
             Routines.RunAfterStep();
             Time.ExitStep();
         }
@@ -167,14 +167,14 @@ public sealed partial class Engine
         Scheduler.RunDue();
         Routines.RunFrame();
         Walk(lateHooks, Hook.LateFrame);
-        for (int i = 0; i < modules.Count; i++) Guard(modules[i], 4, 0f);
+        RunModules(ModulePoint.AfterFrame);
     }
 
     /// <summary>Ends the frame after drawing: pending destroys, then a pending scene load.</summary>
     public void EndFrame()
     {
         current = this;
-        for (int i = 0; i < modules.Count; i++) Guard(modules[i], 5, 0f);
+        RunModules(ModulePoint.EndFrame);
         if (timedDestroy.Count > 0)
         {
             double now = Time.Now;
@@ -222,21 +222,29 @@ public sealed partial class Engine
         if (current == this) current = null;
     }
 
-    void Guard(EngineModule m, int point, float dt)
+    /// <summary>The points of the frame at which the modules take part, in frame order (see <see cref="EngineModule"/>).</summary>
+    enum ModulePoint { BeginFrame, BeforeWorldStep, WorldStep, AfterWorldStep, AfterFrame, EndFrame }
+
+    /// <summary>Calls every module at one point of the frame, in registration order; a module that throws is logged and the rest go on.</summary>
+    void RunModules(ModulePoint point, float dt = 0f)
     {
-        try
+        for (int i = 0; i < modules.Count; i++)
         {
-            switch (point)
+            var m = modules[i];
+            try
             {
-                case 0: m.BeginFrame(); break;
-                case 1: m.BeforeWorldStep(dt); break;
-                case 2: m.WorldStep(dt); break;
-                case 3: m.AfterWorldStep(dt); break;
-                case 4: m.AfterFrame(); break;
-                case 5: m.EndFrame(); break;
+                switch (point)
+                {
+                    case ModulePoint.BeginFrame: m.BeginFrame(); break;
+                    case ModulePoint.BeforeWorldStep: m.BeforeWorldStep(dt); break;
+                    case ModulePoint.WorldStep: m.WorldStep(dt); break;
+                    case ModulePoint.AfterWorldStep: m.AfterWorldStep(dt); break;
+                    case ModulePoint.AfterFrame: m.AfterFrame(); break;
+                    case ModulePoint.EndFrame: m.EndFrame(); break;
+                }
             }
+            catch (Exception e) { Exceptions.Add($"{m.GetType().Name} failed", e); }
         }
-        catch (Exception e) { Exceptions.Add($"{m.GetType().Name} failed", e); }
     }
 
     enum Hook { Awake, OnEnable, Start, Step, Frame, LateFrame, OnDisable, OnDestroy }
@@ -278,7 +286,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Runs a contact, trigger or visibility call on a component, catching what it throws.</summary>
-    public void Dispatch<TArg>(Component c, Action<Component, TArg> call, TArg arg, string what)
+    internal void Dispatch<TArg>(Component c, Action<Component, TArg> call, TArg arg, string what)
     {
         try { call(c, arg); }
         catch (Exception e) { Exceptions.Add($"{c.GetType().Name}.{what} on '{SafeName(c)}' failed", e); }

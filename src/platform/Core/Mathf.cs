@@ -5,25 +5,17 @@ namespace RagBrawl.Platform;
 /// <summary>Small float helpers used across the game (angles in degrees).</summary>
 public static class Mathf
 {
-    public const float PI = MathF.PI;
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
-    public const float Epsilon = 1e-6f;
 
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
     public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
-    public static float Sign(float v) => v >= 0f ? 1f : -1f;
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
     public static bool IsFinite(float v) => float.IsFinite(v);
     public static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    public static float MoveTowards(float current, float target, float maxDelta)
-        => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
     /// <summary>Wraps t into 0..length.</summary>
     public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
@@ -37,8 +29,6 @@ public static class Mathf
 
     /// <summary>An angle in degrees brought into -180..180.</summary>
     public static float WrapAngle(float deg) => DeltaAngle(0f, deg);
-
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 
     /// <summary>The direction's angle in degrees, counter-clockwise from +x.</summary>
     public static float Angle(Vector2 dir) => MathF.Atan2(dir.Y, dir.X) * Rad2Deg;
@@ -65,7 +55,4 @@ public static class Mathf
         float l2 = v.LengthSquared();
         return l2 > max * max ? v * (max / MathF.Sqrt(l2)) : v;
     }
-
-    public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
-    public static Vector3 WithZ(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
 }

@@ -10,6 +10,14 @@ public sealed class DesktopHost : GameHost
 
     public DesktopHost(EngineOptions? options = null) : base(WithWindow(options)) { }
 
+    /// <summary>
+    /// Whether the window waits for the game's target frame rate (<see cref="GameTime.TargetFrameRate"/>); off, frames
+    /// are drawn as fast as the machine can, as the bench measures them. Set before the window opens.
+    /// </summary>
+    public bool CapFrameRate { get; set; } = true;
+
+    int FrameRateLimit => CapFrameRate ? Engine.Time.TargetFrameRate : 0;
+
     static EngineOptions WithWindow(EngineOptions? o)
     {
         o ??= new EngineOptions();
@@ -27,7 +35,7 @@ public sealed class DesktopHost : GameHost
         Raylib.InitWindow(Engine.Options.ScreenWidth, Engine.Options.ScreenHeight, title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Engine.Time.TargetFrameRate);
+        Raylib.SetTargetFPS(FrameRateLimit);
         windowOpen = true;
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
@@ -39,10 +47,10 @@ public sealed class DesktopHost : GameHost
     public void Run(long maxFrames = 0, string? screenshot = null)
     {
         if (!windowOpen) throw new InvalidOperationException("open the window first");
-        int fps = Engine.Time.TargetFrameRate;
-        while (!Raylib.WindowShouldClose() && !QuitRequested)
+        int fps = FrameRateLimit;
+        while (!Raylib.WindowShouldClose())
         {
-            if (Engine.Time.TargetFrameRate != fps) { fps = Engine.Time.TargetFrameRate; Raylib.SetTargetFPS(fps); }
+            if (FrameRateLimit != fps) { fps = FrameRateLimit; Raylib.SetTargetFPS(fps); }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) Engine.Rendering.DebugView = !Engine.Rendering.DebugView;
             Engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
@@ -56,9 +64,6 @@ public sealed class DesktopHost : GameHost
             if (maxFrames > 0 && FramesRun >= maxFrames) break;
         }
     }
-
-    /// <summary>Set by game code (the quit dialog) to close the window at the end of the frame.</summary>
-    public static bool QuitRequested { get; set; }
 
     protected override void Draw()
     {

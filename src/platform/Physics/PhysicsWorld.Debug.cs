@@ -1,9 +1,7 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
-using Raylib_cs;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
-using RColor = Raylib_cs.Color;
 using Vector2 = System.Numerics.Vector2;
 
 namespace RagBrawl.Platform;
@@ -12,31 +10,30 @@ namespace RagBrawl.Platform;
 // joints as lines between their anchors, touching contact points with their normals.
 public sealed partial class PhysicsWorld
 {
-    static readonly RColor DynamicColour = new(90, 230, 120, 255);
-    static readonly RColor SleepingColour = new(70, 130, 90, 255);
-    static readonly RColor KinematicColour = new(100, 160, 255, 255);
-    static readonly RColor StaticColour = new(200, 200, 200, 255);
-    static readonly RColor TriggerColour = new(255, 220, 60, 255);
-    static readonly RColor JointColour = new(60, 220, 230, 255);
-    static readonly RColor ContactColour = new(255, 70, 70, 255);
+    internal static readonly Color DynamicColour = Rgb(90, 230, 120);
+    internal static readonly Color SleepingColour = Rgb(70, 130, 90);
+    internal static readonly Color KinematicColour = Rgb(100, 160, 255);
+    internal static readonly Color StaticColour = Rgb(200, 200, 200);
+    internal static readonly Color TriggerColour = Rgb(255, 220, 60);
+    internal static readonly Color JointColour = Rgb(60, 220, 230);
+    internal static readonly Color ContactColour = Rgb(255, 70, 70);
     const float NormalLength = 0.3f;
 
-    /// <summary>
-    /// Draws collider outlines, joints and contact points with Raylib into the current frame. Called only by the
-    /// desktop host's renderer, between its begin and end of drawing.
-    /// </summary>
-    public void DrawDebug(Func<Vector2, Vector2> worldToScreen, float pixelsPerUnit)
+    static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+
+    /// <summary>Emits collider outlines, joints and contact points, in world units, to a debug drawer.</summary>
+    internal void DrawDebug(IPhysicsDebugDraw draw)
     {
-        for (int i = 0; i < colliders.Count; i++) DrawCollider(colliders[i], worldToScreen, pixelsPerUnit);
+        for (int i = 0; i < colliders.Count; i++) DrawCollider(colliders[i], draw);
         for (int i = 0; i < joints.Count; i++)
         {
             var j = joints[i].aether;
             if (j == null) continue;
-            var a = worldToScreen(AetherMath.ToN(j.WorldAnchorA));
-            var b = worldToScreen(AetherMath.ToN(j.WorldAnchorB));
-            Raylib.DrawLineV(a, b, JointColour);
-            Raylib.DrawCircleLinesV(a, 3f, JointColour);
-            Raylib.DrawCircleLinesV(b, 3f, JointColour);
+            var a = AetherMath.ToN(j.WorldAnchorA);
+            var b = AetherMath.ToN(j.WorldAnchorB);
+            draw.Line(a, b, JointColour);
+            draw.Marker(a, false, JointColour);
+            draw.Marker(b, false, JointColour);
         }
         var head = world.ContactList;
         for (var c = head.Next; c != null && c != head; c = c.Next)
@@ -48,18 +45,17 @@ public sealed partial class PhysicsWorld
             for (int k = 0; k < c.Manifold.PointCount; k++)
             {
                 var p = AetherMath.ToN(points[k]);
-                var s = worldToScreen(p);
-                Raylib.DrawCircleV(s, 3f, ContactColour);
-                Raylib.DrawLineV(s, worldToScreen(p + normal * NormalLength), ContactColour);
+                draw.Marker(p, true, ContactColour);
+                draw.Line(p, p + normal * NormalLength, ContactColour);
             }
         }
     }
 
-    static void DrawCollider(Collider c, Func<Vector2, Vector2> toScreen, float ppu)
+    static void DrawCollider(Collider c, IPhysicsDebugDraw draw)
     {
         var carrier = c.carrier;
         if (carrier == null || !carrier.Enabled) return;
-        RColor colour = c.IsTrigger ? TriggerColour
+        Color colour = c.IsTrigger ? TriggerColour
             : c.body == null || c.body.BodyType == RigidBodyType.Static ? StaticColour
             : c.body.BodyType == RigidBodyType.Kinematic ? KinematicColour
             : carrier.Awake ? DynamicColour : SleepingColour;
@@ -73,27 +69,26 @@ public sealed partial class PhysicsWorld
                     var v = poly.Vertices;
                     for (int k = 0; k < v.Count; k++)
                     {
-                        var a = toScreen(AetherMath.ToN(ATransform.Multiply(v[k], ref xf)));
-                        var b = toScreen(AetherMath.ToN(ATransform.Multiply(v[(k + 1) % v.Count], ref xf)));
-                        Raylib.DrawLineV(a, b, colour);
+                        var a = AetherMath.ToN(ATransform.Multiply(v[k], ref xf));
+                        var b = AetherMath.ToN(ATransform.Multiply(v[(k + 1) % v.Count], ref xf));
+                        draw.Line(a, b, colour);
                     }
                     break;
                 }
                 case CircleShape circle:
                 {
                     var centre = AetherMath.ToN(ATransform.Multiply(circle.Position, ref xf));
-                    var s = toScreen(centre);
-                    Raylib.DrawCircleLinesV(s, circle.Radius * ppu, colour);
+                    draw.Circle(centre, circle.Radius, colour);
                     // A radius line shows the turn.
                     var rim = AetherMath.ToN(ATransform.Multiply(circle.Position + new AVec(circle.Radius, 0f), ref xf));
-                    Raylib.DrawLineV(s, toScreen(rim), colour);
+                    draw.Line(centre, rim, colour);
                     break;
                 }
                 case EdgeShape edge:
                 {
-                    var a = toScreen(AetherMath.ToN(ATransform.Multiply(edge.Vertex1, ref xf)));
-                    var b = toScreen(AetherMath.ToN(ATransform.Multiply(edge.Vertex2, ref xf)));
-                    Raylib.DrawLineV(a, b, colour);
+                    var a = AetherMath.ToN(ATransform.Multiply(edge.Vertex1, ref xf));
+                    var b = AetherMath.ToN(ATransform.Multiply(edge.Vertex2, ref xf));
+                    draw.Line(a, b, colour);
                     break;
                 }
             }

@@ -35,7 +35,7 @@ public sealed class SliderJoint : Joint
         get => limits;
         set
         {
-            if (!OrderLimits(value, "slider limit", out var l)) return;
+            if (!OrderLimits(value, "slider limit", out var l) || l == limits) return;
             limits = l;
             SettingsChanged();
         }
@@ -52,7 +52,7 @@ public sealed class SliderJoint : Joint
         get => motor;
         set
         {
-            if (!MotorFinite(value, "motor force")) return;
+            if (!MotorFinite(value, "motor force") || value == motor) return;
             motor = value;
             SettingsChanged();
         }
@@ -73,10 +73,11 @@ public sealed class SliderJoint : Joint
     {
         var p = (PrismaticJoint)aether!;
         if (p.LowerLimit != limits.Min || p.UpperLimit != limits.Max) p.SetLimits(limits.Min, limits.Max);
-        p.LimitEnabled = useLimits;
-        p.MotorEnabled = useMotor;
-        p.MotorSpeed = motor.Speed;
-        p.MaxMotorForce = motor.MaxForce;
+        // Only what changed is written, as the hinge does.
+        if (p.LimitEnabled != useLimits) p.LimitEnabled = useLimits;
+        if (p.MotorEnabled != useMotor) p.MotorEnabled = useMotor;
+        if (p.MotorSpeed != motor.Speed) p.MotorSpeed = motor.Speed;
+        if (p.MaxMotorForce != motor.MaxForce) p.MaxMotorForce = motor.MaxForce;
     }
 
     private protected override void SetAnchors(AVec localOwn, AVec localOther)

@@ -6,12 +6,16 @@ using RColor = Raylib_cs.Color;
 namespace RagBrawl.Platform;
 
 /// <summary>
-/// The only code that draws through Raylib: filled outlines with a one-pixel soft edge, gradients, textured quads,
-/// text and clipping, all in window pixels (origin top left). <see cref="Map"/> takes the current space
-/// (a camera's world, or the y-up screen for the interface) to window pixels. Used by the desktop host only.
+/// The only code that draws through Raylib: the screen clear, filled outlines with a one-pixel soft edge, gradients,
+/// textured quads, text, clipping and the physics debug view's lines, all in window pixels (origin top left).
+/// <see cref="Map"/> takes the current space (a camera's world, or the y-up screen for the interface) to window
+/// pixels. Used by the desktop host only.
 /// </summary>
-internal sealed unsafe class Painter
+internal sealed unsafe class Painter : IPhysicsDebugDraw
 {
+    /// <summary>Radius in pixels of the debug view's markers.</summary>
+    const float MarkerRadius = 3f;
+
     const int RlTriangles = 4, RlQuads = 7;
     const int FontBaseSize = 96;
     const float Feather = 1f;
@@ -74,7 +78,23 @@ internal sealed unsafe class Painter
     /// <summary>Maps y-up screen pixels (the interface's space).</summary>
     public void UseScreen() => Map = new Affine2 { M11 = 1f, M22 = -1f, Ty = Height };
 
+    /// <summary>Fills the whole window with a colour.</summary>
+    public void Clear(Color c) => Raylib.ClearBackground(ToRl(c));
+
     public static RColor ToRl(Color c) => new(Texture.ToByte(c.r), Texture.ToByte(c.g), Texture.ToByte(c.b), Texture.ToByte(c.a));
+
+    // ------------------------------------------------------------ the physics debug view (current space)
+
+    void IPhysicsDebugDraw.Line(Vector2 a, Vector2 b, Color colour) => Raylib.DrawLineV(Map.Apply(a), Map.Apply(b), ToRl(colour));
+
+    void IPhysicsDebugDraw.Circle(Vector2 centre, float radius, Color colour)
+        => Raylib.DrawCircleLinesV(Map.Apply(centre), radius * Map.Scale, ToRl(colour));
+
+    void IPhysicsDebugDraw.Marker(Vector2 at, bool filled, Color colour)
+    {
+        if (filled) Raylib.DrawCircleV(Map.Apply(at), MarkerRadius, ToRl(colour));
+        else Raylib.DrawCircleLinesV(Map.Apply(at), MarkerRadius, ToRl(colour));
+    }
 
     // ------------------------------------------------------------ shapes
 

@@ -138,7 +138,7 @@ public sealed class RenderSystem : EngineModule
         painter ??= new Painter();
         var p = painter;
         p.BeginFrame(Math.Max(1, Engine.ScreenWidth), Math.Max(1, Engine.ScreenHeight));
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        p.Clear(Color.black);
         SortCameras();
         for (int i = 0; i < renderers.Count; i++) renderers[i].sortZ = renderers[i].Transform.Position.Z;
         order.Sort(renderers);
@@ -146,7 +146,7 @@ public sealed class RenderSystem : EngineModule
         {
             var cam = cameras[k];
             if (cam.IsDestroyed) continue;
-            if (cam.ClearsBackground) Raylib_cs.Raylib.ClearBackground(Painter.ToRl(cam.BackgroundColor.WithAlpha(1f)));
+            if (cam.ClearsBackground) p.Clear(cam.BackgroundColor.WithAlpha(1f));
             p.UseCamera(cam);
             var view = cam.ViewBounds;
             ScrollView? clip = null;
@@ -166,28 +166,19 @@ public sealed class RenderSystem : EngineModule
             }
             if (clip != null) p.PopClip();
         }
-        if (DebugView) DrawPhysicsDebug();
+        if (DebugView) DrawPhysicsDebug(p);
         Ui.Draw(p);
     }
 
     /// <summary>Draws the physics debug view over the world (toggled with F3 in the desktop host).</summary>
     public bool DebugView { get; set; }
 
-    Camera? debugCamera;
-    Func<Vector2, Vector2>? debugToScreen;
-
-    void DrawPhysicsDebug()
+    void DrawPhysicsDebug(Painter p)
     {
-        debugCamera = MainCamera;
-        if (debugCamera == null) return;
-        // Camera screen points have their origin at the bottom left; Raylib draws from the top left.
-        debugToScreen ??= w =>
-        {
-            var s = debugCamera!.WorldToScreen(w);
-            return new Vector2(s.X, Engine.ScreenHeight - s.Y);
-        };
-        float ppu = Engine.ScreenHeight / (2f * MathF.Max(0.01f, debugCamera.OrthographicSize));
-        Engine.Physics.DrawDebug(debugToScreen, ppu);
+        var camera = MainCamera;
+        if (camera == null) return;
+        p.UseCamera(camera);
+        Engine.Physics.DrawDebug(p);
     }
 
     void SortCameras() => StableSort.Insertion(cameras, static (a, b) => a.Depth > b.Depth);

@@ -125,7 +125,7 @@ internal sealed class UiSystem
 
     // ------------------------------------------------------------ pointers
 
-    public void Dispatch(InputSystem input)
+    internal void Dispatch(InputSystem input)
     {
         var touches = input.Touches;
         for (int i = 0; i < touches.Length; i++)

@@ -9,12 +9,8 @@ public static class WeaponSprites
     /// <summary>Adds a part at <paramref name="at"/>; <paramref name="z"/> orders the parts (lower is in front).</summary>
     public static SpriteRenderer Add(SceneObject weapon, string name, Sprite sprite, Color colour, Vector2 at, float z)
     {
-        var o = new SceneObject(name, weapon);
-        o.Layer = weapon.Layer;
-        o.Transform.LocalPosition = new Vector3(at, z);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = colour;
+        var r = ScenePieces.Put(name, sprite, colour, new Vector3(at, z), weapon);
+        r.SceneObject.Layer = weapon.Layer;
         return r;
     }
 }
