@@ -60,7 +60,7 @@ public sealed class CollisionWeapon : Behaviour
             return;
         float speedSquared = ownBody != null ? ownBody.Velocity.LengthSquared() : 0f;
         float strength = HitMath.Strength(speedSquared);
-        var part = PartOf(other);
+        var part = HitMath.PartOf(other);
         if (dmgCooldown < 0 && HitMath.PartFactor(part) > 0f)
         {
             var health = other.GetComponentInParent<CharHP>();
@@ -132,14 +132,5 @@ public sealed class CollisionWeapon : Behaviour
         audioSource ??= SceneObject.Find(ObjectNames.CameraObjectName)?.GetComponent<SoundSource>();
         gameManager = GameManager.Instance;
         sparkParticles = sparkEffect?.GetComponent<ParticleSystem>();
-    }
-
-    static PartKind PartOf(SceneObject o)
-    {
-        if (o.CompareTag(Tags.bodyTag)) return PartKind.Body;
-        if (o.CompareTag(Tags.limbTag)) return PartKind.Limb;
-        if (o.CompareTag(Tags.headTag)) return PartKind.Head;
-        if (o.CompareTag(Tags.weaponTag)) return PartKind.Weapon;
-        return PartKind.Other;
     }
 }

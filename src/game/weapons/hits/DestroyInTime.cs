@@ -40,9 +40,9 @@ public sealed class DestroyInTime : Behaviour
         if (!spinsOut) return;
         Transform.LocalRotation += SpinDegreesPerStep;
         if (!expired) return;
-        var s = Transform.LocalScale;
-        s -= new Vector3(shrinkStep);
-        Transform.LocalScale = s;
+        var s = Transform.LocalScale - new Vector3(shrinkStep);
+        // The last shrink would pass zero: it stops at zero, so no collider is ever built from a negative size.
+        Transform.LocalScale = Vector3.Max(s, Vector3.Zero);
         if (s.X <= 0f)
         {
             SceneObject.SetActive(false);

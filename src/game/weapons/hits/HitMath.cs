@@ -39,6 +39,23 @@ public static class HitMath
     public static float Damage(float baseDamage, PartKind part, float damageMultiplier)
         => baseDamage * PartFactor(part) * damageMultiplier;
 
+    /// <summary>What a touched object is, by its tag (tested in the order body, limb, head, weapon).</summary>
+    public static PartKind PartOf(SceneObject o)
+    {
+        if (o.CompareTag(Tags.bodyTag)) return PartKind.Body;
+        if (o.CompareTag(Tags.limbTag)) return PartKind.Limb;
+        if (o.CompareTag(Tags.headTag)) return PartKind.Head;
+        if (o.CompareTag(Tags.weaponTag)) return PartKind.Weapon;
+        return PartKind.Other;
+    }
+
+    /// <summary>Damage by the touched part's tag on a fighter's health; other objects take none.</summary>
+    public static void DamageByTag(CharHP health, SceneObject part, float baseDamage, GameManager? gameManager)
+    {
+        var kind = PartOf(part);
+        if (PartFactor(kind) > 0f) health.ApplyDamage(Damage(baseDamage, kind, gameManager != null ? gameManager.damageMultiplier : 1f));
+    }
+
     /// <summary>The knock-back factor F for a hit of strength e on a part (for other contacts: the capped strength).</summary>
     public static float KnockBack(PartKind part, float strength)
     {
