@@ -68,6 +68,7 @@ public sealed class endgame : Behaviour
             float length = away.Length();
             main.Velocity = length > UnitMinLength ? away / length * FallbackThrowSpeed : Vector2.Zero;
         }
+        gameManager ??= GameManager.Instance;
         bool soft = gameManager != null && gameManager.softHazards && gameManager.healthBarsOn;
         victim.ApplyDamage(soft ? gameManager!.damageMultiplier * SoftDamageFactor : LethalDamage);
     }
