@@ -28,13 +28,14 @@ public sealed class BullSn : Behaviour
     public ParticleSystem? impactParticles;
     public Color hitColour = Color.red;
 
+    protected override void Awake() => TakeLinks();
+
     protected override void OnEnable() => knockGiven = false;
 
     protected override void Start()
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        ownBody = GetComponent<RigidBody>();
-        impactParticles = impactEffect?.GetComponent<ParticleSystem>();
+        TakeLinks();
     }
 
     protected override void Frame()
@@ -123,6 +124,7 @@ public sealed class BullSn : Behaviour
     bool Prepare(out IRifle rifle, out ParticleSystem sparks, out PointEffector push)
     {
         SceneObject.SetActive(false);
+        impactParticles ??= impactEffect?.GetComponent<ParticleSystem>();
         rifle = owner!;
         sparks = impactParticles!;
         push = null!;
@@ -134,6 +136,12 @@ public sealed class BullSn : Behaviour
         }
         push = p;
         return true;
+    }
+
+    void TakeLinks()
+    {
+        ownBody = GetComponent<RigidBody>();
+        impactParticles = impactEffect?.GetComponent<ParticleSystem>();
     }
 
     void ShowImpact(PointEffector push, float force)

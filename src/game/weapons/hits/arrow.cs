@@ -84,7 +84,12 @@ public sealed class arrow : Behaviour
 
     protected override void OnDisable()
     {
-        if (hingeJoint != null) hingeJoint.Enabled = false;
+        if (hingeJoint != null)
+        {
+            hingeJoint.Enabled = false;
+            // Let go of the last part, so the next landing anchors where it lands.
+            hingeJoint.ConnectedBody = null;
+        }
         if (ownBody != null) ownBody.Drag = FlightDrag;
         if (stuckInBody && stuckBody != null) stuckBody.Drag = FlightDrag;
     }
