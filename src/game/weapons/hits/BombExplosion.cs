@@ -56,7 +56,7 @@ public sealed class BombExplosion : Behaviour
     {
         bool groundTagged = other.CompareTag(Tags.groundTag);
         long t = timer;
-        if (!(other.Layer == HitLayers.Ground && groundTagged) && !noImpactSpeedup) t *= fastFuse ? FastImpactFactor : ImpactFactor;
+        if (!(other.Layer == Layers.Ground && groundTagged) && !noImpactSpeedup) t *= fastFuse ? FastImpactFactor : ImpactFactor;
         if (groundTagged && fastFuse) t *= FastGroundFactor;
         timer = (int)Math.Min(t, lifetime);
     }

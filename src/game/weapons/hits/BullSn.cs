@@ -49,8 +49,8 @@ public sealed class BullSn : Behaviour
         {
             var other = collision.SceneObject;
             if (other.CompareTag(Tags.weaponTag)) OnBlockedByWeapon();
-            else if (HitLayers.IsFighterPart(other.Layer)) OnHitFighter(other);
-            else if (other.Layer == HitLayers.Ground || other.CompareTag(Tags.bounceTag) || other.CompareTag(Tags.groundTag))
+            else if (Layers.IsFighterParts(other.Layer)) OnHitFighter(other);
+            else if (other.Layer == Layers.Ground || other.CompareTag(Tags.bounceTag) || other.CompareTag(Tags.groundTag))
                 OnHitSurface(collision.Point);
         }
         catch (Exception e)

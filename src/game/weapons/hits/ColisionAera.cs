@@ -75,9 +75,9 @@ public sealed class ColisionAera : Behaviour
     {
         if (timer > 0) return;
         int layer = other.Layer;
-        bool hurts = (layer == HitLayers.SeatOneParts && !spareSeatOne)
-            || (layer == HitLayers.SeatTwoParts && !spareSeatTwo)
-            || (trigger && layer == HitLayers.Intangible && hitsGhosts);
+        bool hurts = (layer == Layers.SeatOneParts && !spareSeatOne)
+            || (layer == Layers.SeatTwoParts && !spareSeatTwo)
+            || (trigger && layer == Layers.Intangible && hitsGhosts);
         if (!hurts) return;
         var health = other.Parent?.GetComponent<CharHP>();
         if (health == null)

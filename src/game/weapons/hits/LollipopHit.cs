@@ -48,7 +48,7 @@ public sealed class LollipopHit : Behaviour
             float m = weapon.Mass;
             weapon.Velocity = m > 1f ? own * pushFactor / m : own * pushFactor * 2f * m;
         }
-        if (HitLayers.IsFighterPart(o.Layer) && mainBody != null) mainBody.Velocity = own * Recoil;
+        if (Layers.IsFighterParts(o.Layer) && mainBody != null) mainBody.Velocity = own * Recoil;
     }
 
     protected override void OnDisable()

@@ -82,13 +82,8 @@ public static class ShotPrefab
         area.IsTrigger = true;
         var push = o.AddComponent<PointEffector>();
         push.ForceMagnitude = 0f;
-        var p = o.AddComponent<ParticleSystem>();
-        p.Look = ParticleLook.Streak;
+        var p = EffectBursts.OneShot(o, ParticleLook.Streak, 0.05f, 18);
         p.SortingOrder = EffectOrder;
-        p.Looping = false;
-        p.Duration = 0.05f;
-        p.RateOverTime = 0f;
-        p.Bursts = [new ParticleBurst(0f, 18)];
         p.StartSize = new ValueRange(0.06f, 0.14f);
         p.StartSpeed = new ValueRange(5f, 14f);
         p.StartLifetime = new ValueRange(0.15f, ImpactLifetime);
@@ -154,7 +149,7 @@ public static class ShotPrefab
         first.SetParent(o, false);
         burst.projectiles.Add(first.GetComponent<RigidBody>());
         for (int i = 1; i < count; i++) burst.projectiles.Add(null);
-        burst.projectilePrefab = new Prefab(name + " Orb", () => BuildRadialShot(name + " Orb", layer, damage));
+        burst.makeCopy = () => BuildRadialShot(name + " Orb", layer, damage);
         o.SetActive(false);
         return burst;
     }
@@ -203,13 +198,8 @@ public static class ShotPrefab
     public static ParticleSystem Burst(string name, Color colour)
     {
         var o = new SceneObject(name);
-        var p = o.AddComponent<ParticleSystem>();
-        p.Look = ParticleLook.Circle;
+        var p = EffectBursts.OneShot(o, ParticleLook.Circle, 0.05f, 16);
         p.SortingOrder = EffectOrder;
-        p.Looping = false;
-        p.Duration = 0.05f;
-        p.RateOverTime = 0f;
-        p.Bursts = [new ParticleBurst(0f, 16)];
         p.StartColor = colour;
         p.StartSize = new ValueRange(0.08f, 0.2f);
         p.StartSpeed = new ValueRange(2f, 7f);
@@ -236,11 +226,5 @@ public static class ShotPrefab
     }
 
     static CollisionWeapon HitBox(SceneObject o, float damage)
-    {
-        var hit = o.AddComponent<CollisionWeapon>();
-        hit.baseDamage = damage;
-        hit.clashForce = hit.headHitForce = hit.bodyHitForce = hit.limbHitForce = HitForce;
-        hit.soundSet = shotSounds.Value;
-        return hit;
-    }
+        => HitBoxes.Add(o, null, null, new HitBoxTuning(damage, HitForce, HitForce, HitForce, HitForce, shotSounds.Value));
 }

@@ -38,7 +38,7 @@ public sealed class banana : Behaviour
 
     internal void Touch(SceneObject other, Vector2 point)
     {
-        if (HitLayers.IsFighterPart(other.Layer))
+        if (Layers.IsFighterParts(other.Layer))
         {
             victim = other.GetComponentInParent<CharHP>();
             if (victim == null)

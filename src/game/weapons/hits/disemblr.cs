@@ -27,8 +27,8 @@ public sealed class disemblr : Behaviour
         if (paralyseLocked) return;
         var part = other.SceneObject;
         int own = SceneObject.Layer, touched = part.Layer;
-        bool otherSeat = (own == HitLayers.SeatOneWeapons && touched == HitLayers.SeatTwoParts)
-            || (own == HitLayers.SeatTwoWeapons && touched == HitLayers.SeatOneParts);
+        bool otherSeat = (own == Layers.SeatOneWeapons && touched == Layers.SeatTwoParts)
+            || (own == Layers.SeatTwoWeapons && touched == Layers.SeatOneParts);
         if (!otherSeat) return;
         var health = part.GetComponentInParent<CharHP>();
         if (health == null)

@@ -29,7 +29,7 @@ public sealed class dividBullet : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var part = other.SceneObject;
-        if (ownerFighter == null || !HitLayers.IsFighterPart(part.Layer) || part.Parent != ownerFighter) return;
+        if (ownerFighter == null || !Layers.IsFighterParts(part.Layer) || part.Parent != ownerFighter) return;
         if (ownCollider != null) ownCollider.Enabled = false;
         Invoke(restore ??= removeInvis, InvisibleSeconds);
         SetCrossbowCollider(false);
@@ -38,7 +38,7 @@ public sealed class dividBullet : Behaviour
         {
             SetAlpha(sprites[i], GhostAlpha);
             var o = sprites[i].SceneObject;
-            if (!o.CompareTag(Tags.weaponTag)) layers.MoveTo(o, HitLayers.Intangible);
+            if (!o.CompareTag(Tags.weaponTag)) layers.MoveTo(o, Layers.Intangible);
         }
         sprites.Clear();
     }

@@ -46,7 +46,7 @@ public sealed class elecBlade : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
-        if (HitLayers.IsFighterPart(o.Layer) && !hitLocked && o.GetComponentInParent<CharHP>() != null)
+        if (Layers.IsFighterParts(o.Layer) && !hitLocked && o.GetComponentInParent<CharHP>() != null)
             HitFighter(o);
         if (o.CompareTag(Tags.weaponTag) && !hitLocked && other.AttachedBody is RigidBody weapon)
         {

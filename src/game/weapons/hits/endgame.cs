@@ -42,7 +42,7 @@ public sealed class endgame : Behaviour
     /// <summary>A contact with an object, given the direction of the throw (away from the hazard).</summary>
     internal void Touch(SceneObject other, Vector2 throwDirection)
     {
-        if (!HitLayers.IsFighterPart(other.Layer) || ignoreContacts) return;
+        if (!Layers.IsFighterParts(other.Layer) || ignoreContacts) return;
         if (soundSet == null || soundSet.soundHit.Count == 0) return;
         var health = other.GetComponentInParent<CharHP>();
         if (health == null) return;

@@ -40,7 +40,7 @@ public sealed class explosion : Behaviour
 
     internal void Touch(int layer, bool trigger)
     {
-        bool fighter = HitLayers.IsFighterPart(layer) || (trigger && layer == HitLayers.Intangible);
+        bool fighter = Layers.IsFighterParts(layer) || (trigger && layer == Layers.Intangible);
         if (!fighter || fighterTouched) return;
         fighterTouched = true;
         growDelay = TouchPause;

@@ -25,7 +25,7 @@ public sealed class plasma : Behaviour
 
     internal void Touch(SceneObject other, RigidBody? otherBody)
     {
-        if (stuck || !HitLayers.IsFighterPart(other.Layer) || otherBody == null) return;
+        if (stuck || !Layers.IsFighterParts(other.Layer) || otherBody == null) return;
         if (ownBody != null) ownBody.Drag = StuckDrag;
         stuck = true;
         hingeJoint ??= GetComponent<HingeJoint>();

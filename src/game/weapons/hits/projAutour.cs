@@ -13,10 +13,11 @@ public sealed class projAutour : Behaviour
     public List<RigidBody?> projectiles = new();
     public SoundSource? audioSource;
     public SoundClip? burstClip;
-    /// <summary>Builds a copy of the template projectile (a pool is made from a first copy).</summary>
-    public Prefab? projectilePrefab;
+    /// <summary>Builds a copy of the template projectile (the burst's pool is made from a first copy).</summary>
+    public Func<SceneObject>? makeCopy;
 
     Action? burst;
+    bool copiesMade;
 
     protected override void Awake() => burst = expl;
 
@@ -25,13 +26,12 @@ public sealed class projAutour : Behaviour
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         Invoke(burst ??= expl, BurstDelay);
         // The copies are made the first time only and fired again at every later burst.
-        for (int i = 1; i < projectiles.Count; i++)
+        if (!copiesMade && makeCopy != null && projectiles.Count > 1 && projectiles[0] is RigidBody first)
         {
-            if (projectiles[i] != null || projectilePrefab == null) continue;
-            var copy = SceneObject.Instantiate(projectilePrefab);
-            copy.SetActive(false);
-            projectiles[i] = copy.GetComponent<RigidBody>();
+            var pool = WeaponPool.FromFirstCopy(first.SceneObject, makeCopy, projectiles.Count);
+            for (int i = 1; i < pool.Count; i++) projectiles[i] ??= pool[i].GetComponent<RigidBody>();
         }
+        copiesMade = true;
         for (int i = 0; i < projectiles.Count; i++)
         {
             var p = projectiles[i];

@@ -14,6 +14,6 @@ public sealed class rebondLaser : Behaviour
     protected override void OnContactEnter(Collision collision)
     {
         int layer = collision.SceneObject.Layer;
-        if (layer == HitLayers.Ground || layer == HitLayers.Solid) audioSource?.PlayOneShot(bounceClip);
+        if (layer == Layers.Ground || layer == Layers.Surface) audioSource?.PlayOneShot(bounceClip);
     }
 }

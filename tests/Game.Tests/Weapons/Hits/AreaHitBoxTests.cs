@@ -28,7 +28,7 @@ public class AreaHitBoxTests
                 Area.keepCollider = keepCollider;
                 Area.Enabled = false;
                 Target = HitsRig.MakeDummy(new Vector2(10f, 0f));
-                SeatOne = HitsRig.MakeDummy(new Vector2(-10f, 0f), HitLayers.SeatOneParts);
+                SeatOne = HitsRig.MakeDummy(new Vector2(-10f, 0f), Layers.SeatOneParts);
             });
         }
 
@@ -85,13 +85,13 @@ public class AreaHitBoxTests
 
     [Theory]
     // layer touched, trigger form, hits ghosts, spare seat two, co-op survival run, hurts
-    [InlineData(HitLayers.Intangible, true, true, false, false, true)]
-    [InlineData(HitLayers.Intangible, true, false, false, false, false)]
-    [InlineData(HitLayers.Intangible, false, true, false, false, false)] // the solid form never hurts a ghost
-    [InlineData(HitLayers.SeatTwoParts, true, false, true, false, false)]
-    [InlineData(HitLayers.SeatTwoParts, true, false, true, true, true)]   // co-op: spares seat one instead
-    [InlineData(HitLayers.SeatOneParts, true, false, true, true, false)]
-    [InlineData(HitLayers.SeatTwoWeapons, true, false, false, false, false)]
+    [InlineData(Layers.Intangible, true, true, false, false, true)]
+    [InlineData(Layers.Intangible, true, false, false, false, false)]
+    [InlineData(Layers.Intangible, false, true, false, false, false)] // the solid form never hurts a ghost
+    [InlineData(Layers.SeatTwoParts, true, false, true, false, false)]
+    [InlineData(Layers.SeatTwoParts, true, false, true, true, true)]   // co-op: spares seat one instead
+    [InlineData(Layers.SeatOneParts, true, false, true, true, false)]
+    [InlineData(Layers.SeatTwoWeapons, true, false, false, false, false)]
     public void Which_layers_it_hurts(int layer, bool trigger, bool ghosts, bool spareSeatTwo, bool coop, bool hurts)
     {
         using var a = new AreaRig(trigger);
@@ -111,7 +111,7 @@ public class AreaHitBoxTests
     public void A_part_with_no_fighter_above_it_is_skipped_without_a_lock_or_an_error()
     {
         using var a = new AreaRig(trigger: true);
-        var stray = new SceneObject("stray") { Layer = HitLayers.SeatTwoParts, Tag = Tags.bodyTag };
+        var stray = new SceneObject("stray") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag };
         a.Area.Touch(stray, trigger: true);
         a.Area.Touch(stray, trigger: true);
         Assert.Equal(0, a.Area.timer);

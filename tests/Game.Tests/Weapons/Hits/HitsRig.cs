@@ -37,7 +37,7 @@ public sealed class HitsRig : IDisposable
     public int Exceptions => World.Exceptions;
 
     /// <summary>A fighter with its parts around a point, on seat one's (8) or seat two's (11) layer.</summary>
-    public static Dummy MakeDummy(Vector2 at, int layer = HitLayers.SeatTwoParts, float radius = 0.3f)
+    public static Dummy MakeDummy(Vector2 at, int layer = Layers.SeatTwoParts, float radius = 0.3f)
     {
         var root = new SceneObject("dummy " + layer);
         var health = root.AddComponent<CharHP>();

@@ -22,8 +22,8 @@ public class LethalAndElectricTests
                 Hazard = o.AddComponent<endgame>();
                 Hazard.soundSet = new ArmeObject();
                 if (withClip) Hazard.soundSet.soundHit.Add(BladeSounds.Hit[0]);
-                One = HitsRig.MakeDummy(new Vector2(-3f, 0f), HitLayers.SeatOneParts);
-                Two = HitsRig.MakeDummy(new Vector2(30f, 0f), HitLayers.SeatTwoParts);
+                One = HitsRig.MakeDummy(new Vector2(-3f, 0f), Layers.SeatOneParts);
+                Two = HitsRig.MakeDummy(new Vector2(30f, 0f), Layers.SeatTwoParts);
                 One.Health.isSeatOne = true;
                 Two.Health.isSeatTwo = true;
                 One.Health.opponent = Two.Health;
@@ -126,11 +126,11 @@ public class LethalAndElectricTests
                 else blade = o.AddComponent<elecBlade>();
             }
             // A root-level part (no fighter above it), and a part whose health sits two levels up.
-            loose = new SceneObject("loose") { Layer = HitLayers.SeatTwoParts, Tag = Tags.bodyTag }.AddComponent<RigidBody>();
+            loose = new SceneObject("loose") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag }.AddComponent<RigidBody>();
             loose.SceneObject.AddComponent<CircleCollider>().Radius = 0.2f;
             loose.Position = new Vector2(0f, 20f);
             var fighter = HitsRig.MakeDummy(new Vector2(10f, 20f));
-            var nested = new SceneObject("nested", fighter.Body.SceneObject) { Layer = HitLayers.SeatTwoParts, Tag = Tags.limbTag };
+            var nested = new SceneObject("nested", fighter.Body.SceneObject) { Layer = Layers.SeatTwoParts, Tag = Tags.limbTag };
             orphan = nested.AddComponent<RigidBody>();
             nested.AddComponent<CircleCollider>().Radius = 0.2f;
         });

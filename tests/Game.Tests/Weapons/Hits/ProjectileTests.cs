@@ -17,7 +17,7 @@ public class ProjectileTests
 
     static arrow MakeArrow(Vector2 at, bool quick = false)
     {
-        var o = new SceneObject("arrow") { Layer = HitLayers.SeatOneWeapons, Tag = Tags.weaponTag };
+        var o = new SceneObject("arrow") { Layer = Layers.SeatOneWeapons, Tag = Tags.weaponTag };
         o.Transform.Position2 = at;
         var a = o.AddComponent<arrow>();
         a.ownBody = o.AddComponent<RigidBody>();
@@ -76,7 +76,7 @@ public class ProjectileTests
         using var rig = new HitsRig(r =>
         {
             a = MakeArrow(new Vector2(0f, 0f), quick);
-            first = new SceneObject("first") { Tag = tag, Layer = HitLayers.SeatTwoParts };
+            first = new SceneObject("first") { Tag = tag, Layer = Layers.SeatTwoParts };
             first.AddComponent<RigidBody>();
             fighter = HitsRig.MakeDummy(new Vector2(20f, 0f)).Head.SceneObject;
         });
@@ -127,7 +127,7 @@ public class ProjectileTests
         {
             Rig = new HitsRig(r =>
             {
-                var o = new SceneObject("bullet") { Layer = HitLayers.SeatOneWeapons };
+                var o = new SceneObject("bullet") { Layer = Layers.SeatOneWeapons };
                 o.AddComponent<RigidBody>();
                 o.AddComponent<CircleCollider>().Radius = 0.1f;
                 Bullet = o.AddComponent<BullSn>();
@@ -137,7 +137,7 @@ public class ProjectileTests
                 Bullet.surfaceHitClip = Bullet.steepHitClip = Bullet.headHitClip = Bullet.partHitClip = ShotSounds.Tick;
                 Bullet.impactEffect = ShotPrefab.BuildImpact("impact");
                 Target = HitsRig.MakeDummy(new Vector2(10f, 0f));
-                var blade = new SceneObject("blade") { Layer = HitLayers.SeatTwoWeapons, Tag = Tags.weaponTag };
+                var blade = new SceneObject("blade") { Layer = Layers.SeatTwoWeapons, Tag = Tags.weaponTag };
                 blade.Transform.Position2 = new Vector2(0f, 10f);
                 Blade = blade.AddComponent<RigidBody>();
                 blade.AddComponent<BoxCollider>().Size = new Vector2(0.2f, 2f);
@@ -211,7 +211,7 @@ public class ProjectileTests
         var shuriken = new StandInShuriken { PowerLevel = 2 };
         using var rig = new HitsRig(r =>
         {
-            var o = new SceneObject("shot") { Layer = HitLayers.SeatOneWeapons };
+            var o = new SceneObject("shot") { Layer = Layers.SeatOneWeapons };
             o.SetActive(false);
             shot = o.AddComponent<ColPerfect>();
             shot.ownBody = o.AddComponent<RigidBody>();
@@ -258,7 +258,7 @@ public class ProjectileTests
         projAutour burst = null!;
         using var rig = new HitsRig(r =>
         {
-            burst = ShotPrefab.BuildRadialBurst("burst", HitLayers.SeatOneWeapons, 7);
+            burst = ShotPrefab.BuildRadialBurst("burst", Layers.SeatOneWeapons, 7);
             burst.audioSource = r.Sfx;
         });
         int Objects() => rig.World.Host.Engine.ObjectCount;

@@ -13,7 +13,7 @@ public class StunTests
         public Dummy Target { get; private set; } = null!;
         public RigidBody Weapon { get; private set; } = null!;
 
-        public TriggerRig(Action<SceneObject> add, int layer = HitLayers.SeatOneWeapons)
+        public TriggerRig(Action<SceneObject> add, int layer = Layers.SeatOneWeapons)
         {
             Rig = new HitsRig(r =>
             {
@@ -23,7 +23,7 @@ public class StunTests
                 c.IsTrigger = true;
                 add(Trigger);
                 Target = HitsRig.MakeDummy(new Vector2(10f, 0f));
-                var w = new SceneObject("other weapon") { Layer = HitLayers.SeatTwoWeapons, Tag = Tags.weaponTag };
+                var w = new SceneObject("other weapon") { Layer = Layers.SeatTwoWeapons, Tag = Tags.weaponTag };
                 w.Transform.Position2 = new Vector2(-10f, 0f);
                 Weapon = w.AddComponent<RigidBody>();
                 w.AddComponent<CircleCollider>().Radius = 0.2f;
@@ -72,7 +72,7 @@ public class StunTests
     public void The_paralysing_trigger_of_seat_one_ignores_seat_one()
     {
         using var t = new TriggerRig(o => o.AddComponent<disemblr>());
-        foreach (var p in new[] { t.Target.Head, t.Target.Body, t.Target.Limb }) p.SceneObject.Layer = HitLayers.SeatOneParts;
+        foreach (var p in new[] { t.Target.Head, t.Target.Body, t.Target.Limb }) p.SceneObject.Layer = Layers.SeatOneParts;
         t.Visit(t.Target.Body);
         Assert.False(t.Trigger.GetComponent<disemblr>()!.paralyseLocked);
         Assert.False(Frozen(t.Target.Body));
