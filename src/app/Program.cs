@@ -79,6 +79,7 @@ public static class Program
         DemoScene.Register(engine);
         FighterTestScene.Register(engine);
         AbilityTestScene.Register(engine);
+        ShotsTestScene.Register(engine);
         if (opts.Arena is int arena) ArenaPreview.Register(engine, arena);
     }
 

@@ -21,8 +21,9 @@ public static class BlastPrefab
         var area = o.AddComponent<CircleCollider>();
         area.Radius = 0.5f;
         area.IsTrigger = true;
-        ShotArt.Piece(o, "Fire", ShotArt.Disc(1f), ShotArt.BlastColour, Vector2.Zero, 0f, BlastOrder);
-        ShotArt.Piece(o, "Core", ShotArt.Disc(0.6f), ShotArt.BlastCoreColour, Vector2.Zero, 0f, BlastOrder + 1);
+        ShotArt.Piece(o, "Edge", ShotArt.Disc(1f), ShotArt.BlastEdgeColour, Vector2.Zero, 0f, BlastOrder);
+        ShotArt.Piece(o, "Fire", ShotArt.Star(10, 0.46f, 0.36f), ShotArt.BlastColour, Vector2.Zero, 0f, BlastOrder + 1);
+        ShotArt.Piece(o, "Core", ShotArt.Disc(0.45f), ShotArt.BlastCoreColour, Vector2.Zero, 0f, BlastOrder + 2);
         var hurt = o.AddComponent<ColisionAera>();
         hurt.baseDamage = damage;
         hurt.keepCollider = true;

@@ -17,8 +17,9 @@ public static class ShotArt
     public static readonly Color PlasmaColour = Color.FromHex("7CFF6B");
     public static readonly Color BombColour = Color.FromHex("2E2E38");
     public static readonly Color FuseColour = Color.FromHex("C9A227");
-    public static readonly Color BlastColour = new(1f, 0.62f, 0.15f, 0.55f);
-    public static readonly Color BlastCoreColour = new(1f, 0.93f, 0.55f, 0.7f);
+    public static readonly Color BlastEdgeColour = new(0.95f, 0.3f, 0.08f, 0.8f);
+    public static readonly Color BlastColour = new(1f, 0.6f, 0.12f, 0.88f);
+    public static readonly Color BlastCoreColour = new(1f, 0.95f, 0.6f, 0.95f);
     public static readonly Color TeleportColour = Color.FromHex("E040FB");
     public static readonly Color BananaColour = Color.FromHex("FFD93B");
     public static readonly Color BananaTipColour = Color.FromHex("5B4A1E");
