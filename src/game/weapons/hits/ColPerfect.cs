@@ -62,7 +62,7 @@ public sealed class ColPerfect : Behaviour
         }
         else if (part == PartKind.Weapon && !hitPending)
         {
-            // Kept as the game has it: the impulse points at the weapon, so the shot grinds along it and spends its bounces.
+            // The impulse points at the weapon met: the shot grinds along it and spends its bounces fast.
             ownBody?.AddForce((other.Transform.Position2 - Transform.Position2) * (WeaponImpulsePerStrength * strength + WeaponImpulseBase), ForceMode.Impulse);
             bouncesLeft--;
             if (bouncesLeft <= 0) SceneObject.SetActive(false);

@@ -158,10 +158,19 @@ public class BlastTests
         Assert.True(burst.ActiveSelf);
         Assert.False(ball.stuck || ball.hingeJoint.Enabled);
 
+        // A scene being torn down: the ball neither sounds nor bursts (both kept across the load to watch them).
+        var keeper = new SceneObject("keeper");
+        SceneObject.DontDestroyOnLoad(keeper);
+        var quiet = keeper.AddComponent<SoundSource>();
+        burst.SetParent(keeper, true);
         burst.SetActive(false);
+        ball.audioSource = quiet;
         ball.SceneObject.SetActive(true);
-        rig.World.Host.Engine.Scenes.Load(83);
+        var scenes = rig.World.Host.Engine.Scenes;
+        scenes.Load(scenes.ActiveIndex);
         rig.Steps(1);
+        Assert.False(quiet.IsPlaying);
+        Assert.False(burst.ActiveSelf);
         Assert.Equal(0, rig.Exceptions);
     }
 
