@@ -23,7 +23,7 @@ public static class MenuTaps
 /// <summary>Loads the menu, then taps the named objects in turn through the ordinary touch path.</summary>
 public sealed class MenuTapper : Behaviour
 {
-    const float FirstTap = 1.2f, Between = 0.6f;
+    const float FirstTap = 2.3f, Between = 0.6f;
 
     public string[] names = [];
     int next;

@@ -319,7 +319,7 @@ public static class MenuContent
     {
         const float x0 = 1.0f, x1 = 5.7f;
         Label(text, new Vector3(x0, y + 0.42f, 0f), 0.3f, view, 20, anchor: TextAnchor.MiddleLeft);
-        var value = Label("", new Vector3(7.45f, y - 0.12f, 0f), 0.4f, view, 20, Gold);
+        var value = Label("", new Vector3(6.85f, y - 0.12f, 0f), 0.4f, view, 20, Gold);
         var track = Ui("Track " + text, canvas, x0, x1, y - 0.12f, 0.3f);
         var trackImage = track.AddComponent<Image>();
         trackImage.Shape = SpriteShape.RoundedRectangle;
