@@ -64,7 +64,7 @@ public sealed partial class MenuManager
         }
         else
         {
-            if (!survivalRun) Show(sameWeaponButton);
+            Show(sameWeaponButton);
             SetRandomSameWeapon(sameRandomWeapon);
         }
     }
