@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using static RagBrawl.Game.ScenePieces;
 
 namespace RagBrawl.Game;
 
@@ -47,7 +48,7 @@ public static class ArenaThumbnails
         {
             var pts = new Vector2[outline.Length];
             for (int k = 0; k < pts.Length; k++) pts[k] = (outline[k] - (ViewMin + ViewMax) * 0.5f) * scale;
-            MenuArt.Put("Block", Sprite.Polygon(pts), colour, new Vector3(0f, 0f, -0.002f), o, order + 1);
+            Put("Block", Sprite.Polygon(pts), colour, new Vector3(0f, 0f, -0.002f), o, order + 1);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using static RagBrawl.Game.ScenePieces;
 
 namespace RagBrawl.Game;
 
@@ -19,17 +20,6 @@ public static class MenuArt
     public static readonly Color Teal = Color.FromHex("21A7B8");
 
     const float LipDrop = 0.09f, ShadowDrop = 0.045f;
-
-    public static SpriteRenderer Put(string name, Sprite sprite, Color color, Vector3 at, SceneObject? parent = null, int order = 0)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = color;
-        r.SortingOrder = order;
-        return r;
-    }
 
     public static SceneObject Group(string name, SceneObject? parent = null, Vector3 at = default)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using static RagBrawl.Game.ScenePieces;
 using static RagBrawl.Game.MenuArt;
 
 namespace RagBrawl.Game;
