@@ -132,6 +132,27 @@ public class MenuTapTests
     }
 
     [Fact]
+    public void Two_touches_ending_in_one_frame_are_both_handled_and_one_ending_a_tenth_of_a_second_later_is_not()
+    {
+        using var w = new MenuWorld();
+        w.Setup(MenuNames.TapOnePlayer);
+        var m = w.Menu;
+        var cam = Camera.Main!;
+        var level = cam.WorldToScreen(SceneObject.Find(MenuNames.TapCpuLevel)!.Transform.Position);
+        var bars = cam.WorldToScreen(SceneObject.Find(MenuNames.TapHealthBarsA)!.Transform.Position);
+        w.Engine.Input.Play(new TouchScript().Down(0, 1, level).Down(0, 2, bars).Up(1, 1).Up(1, 2));
+        w.World.Frames(3);
+        Assert.Equal((1, true), (m.cpuLevel, m.healthBarsOn));
+        w.Engine.Input.Play(TouchScript.Tap(level));
+        w.World.Seconds(0.1f);
+        Assert.Equal(1, m.cpuLevel);
+        w.World.Seconds(0.2f);
+        w.Engine.Input.Play(TouchScript.Tap(level));
+        w.World.Frames(3);
+        Assert.Equal(2, m.cpuLevel);
+    }
+
+    [Fact]
     public void The_computer_level_runs_up_to_nine_then_starts_again_at_one()
     {
         using var w = new MenuWorld();
