@@ -13,11 +13,13 @@ public sealed class AppOptions
     public int? Seed { get; private set; }
     /// <summary>Opens the match on this arena index.</summary>
     public int? Arena { get; private set; }
+    /// <summary>Menu buttons to tap by object name, in turn, once the menu has opened.</summary>
+    public string[]? Taps { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
-        "usage: RagBrawl [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME|INDEX] [--seed N] [--arena N] [--verbose]";
+        "usage: RagBrawl [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME|INDEX] [--seed N] [--arena N] [--taps \"NAME;NAME\"] [--verbose]";
 
     public static AppOptions Parse(string[] args)
     {
@@ -47,6 +49,7 @@ public sealed class AppOptions
                         throw new ArgumentException("--arena needs a whole number");
                     o.Arena = arena;
                     break;
+                case "--taps": o.Taps = Next().Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
                 case "--verbose": o.Verbose = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");

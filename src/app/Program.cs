@@ -81,11 +81,13 @@ public static class Program
         AbilityTestScene.Register(engine);
         ShotsTestScene.Register(engine);
         if (opts.Arena is int arena) ArenaPreview.Register(engine, arena);
+        if (opts.Taps is string[] taps) MenuTaps.Register(engine, taps);
     }
 
     static int StartScene(Engine engine, AppOptions opts)
     {
         if (opts.Arena != null) return ArenaPreview.Index;
+        if (opts.Taps != null) return MenuTaps.Index;
         if (opts.Scene == null) return GameScenes.MenuIndex;
         if (int.TryParse(opts.Scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) && engine.Scenes.IsRegistered(i)) return i;
         int byName = engine.Scenes.IndexOf(opts.Scene);

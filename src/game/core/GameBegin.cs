@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 public sealed class GameBegin : Behaviour
 {
     /// <summary>The folder of custom map files under the data folder.</summary>
-    public const string MapsFolder = "maps";
+    public const string MapsFolder = CustomMapList.MapsFolder;
     /// <summary>The fighters are released in the step in which the countdown passes from this value to one less.</summary>
     public const int ReleaseAtCount = 2;
     /// <summary>The release countdown must start here or above, else the fighters would never be released.</summary>
@@ -76,9 +76,7 @@ public sealed class GameBegin : Behaviour
 
     void SetUp()
     {
-        var files = Engine.Files;
-        files.CreateFolder(MapsFolder);
-        customMapNames = ListMapNames(files.ListFiles(MapsFolder));
+        customMapNames = CustomMapList.Names(Engine.Files);
         int customCount = customMapNames.Length;
 
         gameManager = GameManager.Instance ?? throw new InvalidOperationException("the match needs a game manager");
@@ -192,13 +190,6 @@ public sealed class GameBegin : Behaviour
     void Make(Prefab? template)
     {
         if (template != null) builtArena = SceneObject.Instantiate(template);
-    }
-
-    static string[] ListMapNames(string[] paths)
-    {
-        var names = new string[paths.Length];
-        for (int i = 0; i < paths.Length; i++) names[i] = Path.GetFileNameWithoutExtension(paths[i]);
-        return names;
     }
 
     static void Freeze(RigidBody? body)

@@ -35,6 +35,9 @@ public static class MatchScene
         var fighterOne = BuildFighter(false, sticks, camera);
         var fighterTwo = BuildFighter(true, sticks, camera);
         BotPrefab.Target(fighterTwo.Root.GetComponent<AiDirection>()!, fighterOne);
+        var colours = new SceneObject("Fighter Colours").AddComponent<SetColour>();
+        (colours.partRenderersP1, colours.companionRenderersP1) = (fighterOne.Renderers, fighterOne.Companions);
+        (colours.partRenderersP2, colours.companionRenderersP2) = (fighterTwo.Renderers, fighterTwo.Companions);
         var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks);
         var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks);
 

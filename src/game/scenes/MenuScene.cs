@@ -6,14 +6,12 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// Builds the menu scene: the game manager and services objects, the main camera, the consent panel with its
-/// accept, decline and reopen targets, the skin-unlock popup, the scene fades, the music fade-in, and one plain
-/// button that starts a one-player duel with the stored choices.
+/// accept, decline and reopen targets, the skin-unlock popup, the scene fades, the music fade-in, and the menu
+/// itself (its screens, buttons and settings panel, from the menu's content builder).
 /// </summary>
 public static class MenuScene
 {
     const float CameraSize = 5f;
-    /// <summary>Computer level of the duel the plain start button begins.</summary>
-    const int StartButtonCpuLevel = 5;
     const float SceneFadeStep = 0.05f;
     const float FlashFadeStep = 0.1f;
 
@@ -40,11 +38,11 @@ public static class MenuScene
         cam.BackgroundColor = SkyTop;
 
         BuildBackdrop();
-        BuildConsentPanel();
+        var consent = BuildConsentPanel();
         BuildSkinPopup();
         BuildFades();
-        BuildMusic();
-        BuildStartButton();
+        var menu = MenuContent.Build(consent, SceneObject.Find(ObjectNames.ConsentReopenName));
+        menu.musicSource = BuildMusic();
     }
 
     static void BuildBackdrop()
@@ -58,11 +56,10 @@ public static class MenuScene
         var hills = Sprite.Polygon(new(-16f, -2f), new(-10f, 0.6f), new(-5f, -0.7f), new(0f, 1.2f), new(5f, -0.4f), new(10f, 0.9f), new(16f, -0.6f), new(16f, -4f), new(-16f, -4f));
         Put("Hills", hills, Color.FromHex("5A4E7A"), new Vector3(0f, -3.2f, BackZ));
         Put("Ground", Sprite.Rectangle(40f, 2f), Color.FromHex("2F3A5C"), new Vector3(0f, -4.6f, BackZ - 1f));
-        Label("RAGBRAWL", new Vector3(0f, 2.6f, TitleZ), 0.16f, TextColor);
     }
 
     /// <summary>The consent panel (hidden until the consent check shows it) and the target that reopens it.</summary>
-    static void BuildConsentPanel()
+    static SceneObject BuildConsentPanel()
     {
         var panel = Put(ObjectNames.ConsentPanelObjectName, Sprite.RoundedRectangle(10.6f, 5.6f, 0.5f), PanelColor, new Vector3(0f, 0f, ConsentZ), order: 10).SceneObject;
         Put("Consent edge", Sprite.RoundedRectangle(10.8f, 5.8f, 0.55f), PanelEdge, new Vector3(0f, 0f, 0.01f), panel, 9);
@@ -76,6 +73,7 @@ public static class MenuScene
         var reopen = Put(ObjectNames.ConsentReopenName, Sprite.RoundedRectangle(1.9f, 0.55f, 0.2f), DeclineColor.WithAlpha(0.85f), new Vector3(-7.6f, -4.45f, TitleZ)).SceneObject;
         TouchTarget(reopen, new Vector2(1.9f, 0.55f));
         Label("PRIVACY", new Vector3(0f, 0f, -0.01f), 0.04f, TextColor, reopen);
+        return panel;
     }
 
     static void ConsentButton(string name, string text, Color color, Vector3 at, SceneObject panel)
@@ -116,7 +114,8 @@ public static class MenuScene
         fade.fadeStep = SceneFadeStep;
     }
 
-    static void BuildMusic()
+    /// <summary>The menu music, faded in once the menu starts it.</summary>
+    static SoundSource BuildMusic()
     {
         var music = new SceneObject("Menu Music");
         var source = music.AddComponent<SoundSource>();
@@ -126,34 +125,6 @@ public static class MenuScene
         var fade = music.AddComponent<Sound>();
         fade.source = source;
         fade.fadeEnabled = true;
-        music.AddComponent<PlayOnStart>();
-    }
-
-    /// <summary>One plain screen button: a one-player duel with the stored choices.</summary>
-    static void BuildStartButton()
-    {
-        var canvas = new SceneObject("Menu Canvas");
-        canvas.AddComponent<Canvas>();
-        var buttonObj = new SceneObject("Start Duel Button", canvas);
-        RectTransform.Of(buttonObj).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(620f, 130f));
-        var button = buttonObj.AddComponent<Button>();
-        button.Color = AcceptColor;
-        var textObj = new SceneObject("Start Duel Text", buttonObj);
-        RectTransform.Of(textObj).Stretch();
-        var text = textObj.AddComponent<Text>();
-        text.Content = "ONE PLAYER DUEL";
-        text.FontSize = 56f;
-        button.OnClick.AddListener(StartDuel);
-    }
-
-    static void StartDuel()
-    {
-        var gm = GameManager.Instance;
-        if (gm == null) return;
-        gm.onePlayerGame = true;
-        gm.survivalRun = false;
-        gm.coopSurvival = false;
-        if (gm.cpuLevel < 1) gm.cpuLevel = StartButtonCpuLevel;
-        gm.LoadDuelScene();
+        return source;
     }
 }

@@ -109,6 +109,12 @@ public sealed partial class Engine
         return DataPath;
     }
 
+    /// <summary>Set by <see cref="Quit"/>: the host closes at the end of this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game, as closing the window does.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Live (not destroyed) objects, active or not.</summary>
     public int ObjectCount { get { int n = 0; foreach (var o in objects) if (!o.destroyed && !o.destroying) n++; return n; } }
 

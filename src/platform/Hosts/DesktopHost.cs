@@ -48,7 +48,7 @@ public sealed class DesktopHost : GameHost
     {
         if (!windowOpen) throw new InvalidOperationException("open the window first");
         int fps = FrameRateLimit;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             if (FrameRateLimit != fps) { fps = FrameRateLimit; Raylib.SetTargetFPS(fps); }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();

@@ -7,4 +7,6 @@ public static class Input
     public static int touchCount => I.TouchCount;
     public static Touch GetTouch(int index) => I.GetTouch(index);
     public static ReadOnlySpan<Touch> touches => I.Touches;
+    /// <summary>True in the frame in which the key went down.</summary>
+    public static bool GetKeyDown(Key key) => I.GetKeyDown(key);
 }

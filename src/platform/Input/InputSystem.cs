@@ -42,6 +42,8 @@ public sealed class InputSystem : EngineModule
     readonly Vector2[] stickCentre = new Vector2[StickCount];
     bool mouseDown;
     Vector2 mousePosition;
+    readonly bool[] keyWanted = new bool[KeyCount], keyPressed = new bool[KeyCount];
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     internal InputSystem(Engine engine) : base(engine) { }
 
@@ -107,6 +109,15 @@ public sealed class InputSystem : EngineModule
     /// <summary>True while a played script still has steps to come.</summary>
     public bool IsPlayingScript => players.Count > 0;
 
+    /// <summary>True in the frame in which the key went down.</summary>
+    public bool GetKeyDown(Key key) => (uint)key < (uint)KeyCount && keyPressed[(int)key];
+
+    /// <summary>Presses a key for the next frame (the desktop host for the keyboard; tests and tools).</summary>
+    public void PressKey(Key key)
+    {
+        if ((uint)key < (uint)KeyCount) keyWanted[(int)key] = true;
+    }
+
     /// <summary>The mouse as the desktop host reads it (y up).</summary>
     internal void SetMouse(bool down, Vector2 screenPosition)
     {
@@ -119,6 +130,11 @@ public sealed class InputSystem : EngineModule
     protected internal override void BeginFrame()
     {
         RunScripts();
+        for (int k = 0; k < KeyCount; k++)
+        {
+            keyPressed[k] = keyWanted[k] && Engine.HasFocus;
+            keyWanted[k] = false;
+        }
         var span = CollectionsMarshal.AsSpan(fingers);
         for (int i = 0; i < span.Length; i++)
         {

@@ -23,6 +23,8 @@ internal static class RaylibInput
             releaseNext = true;
         }
         input.SetMouse(down, pos);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
+        if (Raylib.IsKeyPressed(KeyboardKey.F8)) input.PressKey(Key.F8);
 
         var left = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
         var right = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);

@@ -131,7 +131,8 @@ public class GameManagerTests
 
         Assert.Same(gm, GameManager.Instance);
         Assert.Same(gm, Assert.Single(SceneObject.FindObjectsOfType<GameManager>(true)));
-        Assert.Equal((12, 3, true, 5, 7, 4, 2, 3.5f),
+        // The choices and settings are kept; the opening menu zeroes the running scores.
+        Assert.Equal((12, 3, true, 5, 7, 0, 0, 3.5f),
             (gm.weaponP1, gm.skinP2, gm.onePlayerGame, gm.arenaIndex, gm.cpuLevel, gm.koCount, gm.winsSeatOne, gm.damageMultiplier));
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }

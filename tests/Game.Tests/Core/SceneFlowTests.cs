@@ -206,15 +206,17 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void The_plain_start_button_begins_a_one_player_duel_and_the_editor_button_goes_back()
+    public void The_menus_fight_button_begins_a_one_player_duel_and_the_editor_button_goes_back()
     {
         using var w = new GameWorld();
         w.Start();
-        w.Frames(2);
-        Tap(w, "Start Duel Button");
+        w.Seconds(1f);
+        TapWorld(w, MenuNames.TapOnePlayer);
+        w.Seconds(0.6f);
+        TapWorld(w, MenuNames.TapStart);
+        w.Seconds(0.45f);
         Assert.Equal(GameScenes.MatchSceneName, w.Engine.Scenes.ActiveName);
         Assert.True(w.Manager.onePlayerGame);
-        Assert.InRange(w.Manager.cpuLevel, 1, 9);
         Assert.Single(w.Events.Named(AnalyticsTracker.MatchStartEvent));
 
         w.Engine.Scenes.LoadNow(GameScenes.EditorIndex);

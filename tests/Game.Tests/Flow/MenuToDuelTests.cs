@@ -3,20 +3,23 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game.Tests.Flow;
 
-/// <summary>A player's first minute: the menu's duel button, the match, fighting, and no faults on the way.</summary>
+/// <summary>A player's first minute: the menu's one-player set-up and fight button, the match, fighting, and no faults on the way.</summary>
 public class MenuToDuelTests
 {
     [Fact]
-    public void Tapping_the_duel_button_opens_a_one_player_match_that_runs_cleanly()
+    public void Setting_up_a_one_player_duel_and_fighting_opens_a_match_that_runs_cleanly()
     {
         using var test = GameTestHost.New(seed: 11, options: new EngineOptions { Language = "en", NetworkReachable = false });
         var host = test.Host;
         host.Start(GameScenes.MenuIndex);
-        host.RunFrames(30);
+        host.RunSeconds(1f);
 
-        var button = SceneObject.Find("Start Duel Button")!;
-        var at = RectTransform.Of(button).GetScreenRect().Center;
-        host.Engine.Input.Play(TouchScript.Tap(at));
+        foreach (var name in new[] { MenuNames.TapOnePlayer, MenuNames.TapStart })
+        {
+            var at = Camera.Main!.WorldToScreen(SceneObject.Find(name)!.Transform.Position);
+            host.Engine.Input.Play(TouchScript.Tap(at));
+            host.RunSeconds(0.6f);
+        }
         Assert.True(host.RunUntil(() => host.Engine.Scenes.ActiveIndex == GameScenes.MatchIndex, 120));
 
         host.RunFrames(600);

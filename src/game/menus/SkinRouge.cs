@@ -1,0 +1,11 @@
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>A skin item of seat two: its id, its bit in the unlocked-skin mask and whether it is unlocked.</summary>
+public sealed class SkinRouge : Behaviour
+{
+    public int itemId;
+    public int skinBit;
+    public bool skinUnlocked;
+}
