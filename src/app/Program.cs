@@ -48,7 +48,7 @@ public static class Program
         OpenLog(host.Engine);
         if (!host.OpenWindow())
         {
-            Log.Error("no window could be opened (is there a display?)");
+            Log.Error(NoDisplayMessage);
             return 1;
         }
         RegisterScenes(host.Engine, opts);
@@ -56,6 +56,9 @@ public static class Program
         host.Run(opts.Frames, opts.Screenshot);
         return 0;
     }
+
+    internal const string NoDisplayMessage =
+        "no window could be opened: a display is needed; run with --headless, or in a virtual display: xvfb-run -a dotnet run --project src/app";
 
     static int RunTool(string[] args)
     {

@@ -25,9 +25,10 @@ public sealed class DesktopHost : GameHost
         return o;
     }
 
-    /// <summary>Opens the window; false when no window could be made (no display).</summary>
+    /// <summary>Opens the window; false when no window could be made (no display). Nothing of the window is called after a false.</summary>
     public bool OpenWindow(string title = "RagBrawl")
     {
+        if (!DisplayProbe.Available()) return false;
         // No multisampling: the painter already feathers every edge, and on software GL four samples a pixel cost
         // nearly twice the frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
