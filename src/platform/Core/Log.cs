@@ -28,14 +28,19 @@ public static class Log
             catch (Exception e)
             {
                 file = null;
-                Console.Error.WriteLine($"[warn] log file unavailable: {e.Message}");
+                Echo($"[warn] log file unavailable: {e.Message}");
             }
         }
     }
 
     public static void CloseFile()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            try { file?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* its last lines are lost */ }
+            file = null;
+        }
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -43,14 +48,33 @@ public static class Log
     public static void Warn(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes one line. Never throws: a log file that can no longer be written (a full disk) is dropped
+    /// with one warning on standard error, and the game goes on logging there.</summary>
     public static void Write(LogLevel level, string message)
     {
         Engine.Current?.RecordLog(level, message);
         string tag = level switch { LogLevel.Debug => "debug", LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" };
         lock (gate)
         {
-            if (level >= EchoLevel) Console.Error.WriteLine($"[{tag}] {message}");
-            file?.WriteLine($"{DateTime.UtcNow:O} [{tag}] {message}");
+            if (level >= EchoLevel) Echo($"[{tag}] {message}");
+            if (file == null) return;
+            try { file.WriteLine($"{DateTime.UtcNow:O} [{tag}] {message}"); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+            {
+                var broken = file;
+                file = null;
+                try { broken.Dispose(); }
+                catch (Exception) { /* the buffered line cannot be written either */ }
+                string warning = $"log file no longer written ({e.Message}); logging to standard error only";
+                Engine.Current?.RecordLog(LogLevel.Warning, warning);
+                Echo($"[warn] {warning}");
+            }
         }
+    }
+
+    static void Echo(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { /* no standard error to write to */ }
     }
 }
