@@ -44,8 +44,11 @@ public sealed class DesktopHost : GameHost
         return true;
     }
 
-    /// <summary>Runs until the window closes, or for a number of frames; writes a screenshot after the last one when asked.</summary>
-    public void Run(long maxFrames = 0, string? screenshot = null)
+    /// <summary>
+    /// Runs until the window closes, or for a number of frames; writes a screenshot after the last one when asked.
+    /// False when a screenshot was asked for and not written.
+    /// </summary>
+    public bool Run(long maxFrames = 0, string? screenshot = null)
     {
         if (!windowOpen) throw new InvalidOperationException("open the window first");
         int fps = FrameRateLimit;
@@ -64,7 +67,10 @@ public sealed class DesktopHost : GameHost
             RunFrame(Raylib.GetFrameTime());
             if (maxFrames > 0 && FramesRun >= maxFrames) break;
         }
+        return screenshot == null || screenshotWritten;
     }
+
+    bool screenshotWritten;
 
     protected override void Draw()
     {
@@ -73,7 +79,7 @@ public sealed class DesktopHost : GameHost
         if (pendingScreenshot != null)
         {
             Rlgl.DrawRenderBatchActive();
-            SaveScreenshot(pendingScreenshot);
+            screenshotWritten = SaveScreenshot(pendingScreenshot);
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
@@ -94,16 +100,27 @@ public sealed class DesktopHost : GameHost
         }
     }
 
-    static void SaveScreenshot(string path)
+    /// <summary>Writes the window's picture; a failure is one error line, never an exception.</summary>
+    static bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"screenshot not written: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (!Raylib.ExportImage(image, full)) Log.Error($"screenshot not written: {full}");
-            else Log.Info($"screenshot written: {full}");
+            if (!Raylib.ExportImage(image, full)) { Log.Error($"screenshot not written: {full}"); return false; }
+            Log.Info($"screenshot written: {full}");
+            return true;
         }
         finally { Raylib.UnloadImage(image); }
     }
