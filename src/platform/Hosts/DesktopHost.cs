@@ -128,6 +128,6 @@ public sealed class DesktopHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
-        if (windowOpen) { Raylib.CloseWindow(); windowOpen = false; }
+        if (windowOpen) { RaylibInput.Close(); Raylib.CloseWindow(); windowOpen = false; }
     }
 }

@@ -107,12 +107,20 @@ public sealed class InputSystem : EngineModule
     /// <summary>True while a played script still has steps to come.</summary>
     public bool IsPlayingScript => players.Count > 0;
 
-    /// <summary>The mouse as the desktop host reads it (y up).</summary>
-    internal void SetMouse(bool down, Vector2 screenPosition)
+    /// <summary>
+    /// The mouse as the desktop host reads it (y up). <paramref name="quickPress"/> tells of a press already released
+    /// before this frame: the button is held for this frame and let go at the next, so the tap reaches the game as a
+    /// touch that begins and ends.
+    /// </summary>
+    internal void SetMouse(bool down, Vector2 screenPosition, bool quickPress = false)
     {
+        if (releaseQuickPress) { down = false; releaseQuickPress = false; }
+        else if (quickPress && !down) { down = true; releaseQuickPress = true; }
         mouseDown = down;
         mousePosition = screenPosition;
     }
+
+    bool releaseQuickPress;
 
     // ------------------------------------------------------------ the frame
 

@@ -7,7 +7,9 @@ namespace RagBrawl.Platform;
 internal static class RaylibInput
 {
     const float GamepadDeadZone = 0.25f;
-    static bool releaseNext;
+    static X11ButtonWatch? buttonWatch;
+    static bool watchTried;
+    static readonly MissedPressCounter missedPresses = new();
 
     public static void Poll(InputSystem input, int screenHeight)
     {
@@ -15,14 +17,12 @@ internal static class RaylibInput
         var pos = new Vector2(m.X, screenHeight - m.Y);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (releaseNext) { down = false; releaseNext = false; }
-        else if (pressed && !down)
-        {
-            // Pressed and released between two frames: hold it for this frame so the tap is seen.
-            down = true;
-            releaseNext = true;
-        }
-        input.SetMouse(down, pos);
+        if (!watchTried) { watchTried = true; buttonWatch = X11ButtonWatch.TryOpen(); }
+        int rawPresses = buttonWatch?.TakeLeftPresses() ?? 0;
+        // Raw presses are the whole screen's: only those on this window while it has the focus are ours.
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawPresses = 0;
+        bool quick = missedPresses.Update(rawPresses, pressed);
+        input.SetMouse(down || pressed, pos, quick);
 
         var left = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
         var right = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);
@@ -36,6 +36,14 @@ internal static class RaylibInput
         }
         input.SetStickDirection(0, left);
         input.SetStickDirection(1, right);
+    }
+
+    /// <summary>Closes the raw button watch (the desktop host calls this when its window closes).</summary>
+    public static void Close()
+    {
+        buttonWatch?.Dispose();
+        buttonWatch = null;
+        watchTried = false;
     }
 
     static Vector2 Keys(KeyboardKey l, KeyboardKey r, KeyboardKey d, KeyboardKey u)
