@@ -24,16 +24,11 @@ internal static class RaylibInput
         bool quick = missedPresses.Update(rawPresses, pressed);
         input.SetMouse(down || pressed, pos, quick);
 
-        var left = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
-        var right = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);
-        bool pad0 = Raylib.IsGamepadAvailable(0), pad1 = Raylib.IsGamepadAvailable(1);
-        if (left == Vector2.Zero && pad0) left = Stick(0);
-        if (right == Vector2.Zero)
-        {
-            // Seat two's stick takes the second gamepad; with one gamepad and no left pad (one player) it takes the first.
-            if (pad1) right = Stick(1);
-            else if (pad0 && !input.TryGetStickPad(0, out _)) right = Stick(0);
-        }
+        var wasd = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
+        var arrows = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);
+        var pad0 = Raylib.IsGamepadAvailable(0) ? Stick(0) : Vector2.Zero;
+        var pad1 = Raylib.IsGamepadAvailable(1) ? Stick(1) : Vector2.Zero;
+        var (left, right) = StickRouting.Route(wasd, arrows, pad0, pad1, input.TryGetStickPad(0, out _), input.TryGetStickPad(1, out _));
         input.SetStickDirection(0, left);
         input.SetStickDirection(1, right);
     }
