@@ -7,4 +7,6 @@ public static class Input
     public static int touchCount => I.TouchCount;
     public static Touch GetTouch(int index) => I.GetTouch(index);
     public static ReadOnlySpan<Touch> touches => I.Touches;
+    /// <summary>The back key (Escape on the desktop) was pressed for this frame.</summary>
+    public static bool backPressed => I.BackPressed;
 }

@@ -122,10 +122,20 @@ public sealed class InputSystem : EngineModule
 
     bool releaseQuickPress;
 
+    /// <summary>True in the frame after <see cref="PressBack"/>: the back key (Escape on the desktop) was pressed.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Presses the back key; the game sees it in the next frame.</summary>
+    public void PressBack() => backQueued = true;
+
+    bool backQueued;
+
     // ------------------------------------------------------------ the frame
 
     protected internal override void BeginFrame()
     {
+        BackPressed = backQueued;
+        backQueued = false;
         RunScripts();
         var span = CollectionsMarshal.AsSpan(fingers);
         for (int i = 0; i < span.Length; i++)

@@ -23,6 +23,7 @@ internal static class RaylibInput
         if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawPresses = 0;
         bool quick = missedPresses.Update(rawPresses, pressed);
         input.SetMouse(down || pressed, pos, quick);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressBack();
 
         var wasd = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
         var arrows = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);
