@@ -133,7 +133,12 @@ public static class Program
 
     static void OpenLog(Engine engine)
     {
-        try { Log.OpenFile(Path.Combine(engine.EnsureDataFolder(), LogFileName)); }
+        try
+        {
+            Log.OpenFile(Path.Combine(engine.EnsureDataFolder(), LogFileName));
+            int leftovers = engine.Files.ClearStaging();
+            if (leftovers > 0) Log.Info($"cleared {leftovers} temporary file{(leftovers == 1 ? "" : "s")} of interrupted saves");
+        }
         catch (Exception e) { Log.Warn($"data folder unavailable: {e.Message}"); }
     }
 }

@@ -33,13 +33,17 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void A_headless_run_that_logged_an_exception_exits_1()
+    public void A_headless_run_clears_leftovers_and_exits_1_when_an_exception_was_logged()
     {
         string dir = TempDir();
         try
         {
             var opts = AppOptions.Parse(["--headless", "--frames", "3"]);
+            // Temporary files of saves interrupted in an earlier run are cleared at start.
+            Directory.CreateDirectory(Path.Combine(dir, "tmp"));
+            File.WriteAllText(Path.Combine(dir, "tmp", "prefs.json.0123.tmp"), "torn");
             Assert.Equal(0, Program.RunHeadless(opts, new EngineOptions { DataDir = dir, Seed = 1 }));
+            Assert.False(File.Exists(Path.Combine(dir, "tmp", "prefs.json.0123.tmp")));
             Assert.Equal(1, Program.RunHeadless(opts, new EngineOptions { DataDir = dir, Seed = 1 },
                 engine => engine.Exceptions.Add("a fault in the run", new InvalidOperationException("boom"))));
         }
