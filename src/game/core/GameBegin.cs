@@ -76,9 +76,7 @@ public sealed class GameBegin : Behaviour
 
     void SetUp()
     {
-        var files = Engine.Files;
-        files.CreateFolder(MapsFolder);
-        customMapNames = ListMapNames(files.ListFiles(MapsFolder));
+        customMapNames = ReadMapNames(Engine.Files);
         int customCount = customMapNames.Length;
 
         gameManager = GameManager.Instance ?? throw new InvalidOperationException("the match needs a game manager");
@@ -192,6 +190,21 @@ public sealed class GameBegin : Behaviour
     void Make(Prefab? template)
     {
         if (template != null) builtArena = SceneObject.Instantiate(template);
+    }
+
+    /// <summary>The custom maps' names; none, with a warning, when the maps folder can't be made or read (a file in its place).</summary>
+    static string[] ReadMapNames(FileStore files)
+    {
+        try
+        {
+            files.CreateFolder(MapsFolder);
+            return ListMapNames(files.ListFiles(MapsFolder));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warn($"no custom maps: the maps folder is unavailable ({e.Message})");
+            return [];
+        }
     }
 
     static string[] ListMapNames(string[] paths)
