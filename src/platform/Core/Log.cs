@@ -52,6 +52,8 @@ public static class Log
     /// with one warning on standard error, and the game goes on logging there.</summary>
     public static void Write(LogLevel level, string message)
     {
+        // One call, one line: outside text (a file name, a refused address) can't forge lines of its own.
+        message = Escape(message);
         Engine.Current?.RecordLog(level, message);
         string tag = level switch { LogLevel.Debug => "debug", LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" };
         lock (gate)
@@ -71,6 +73,31 @@ public static class Log
             }
         }
     }
+
+    /// <summary>The text with control characters (line breaks included) written as escapes: \n, \r, \t, \u001b ...</summary>
+    public static string Escape(string text)
+    {
+        int i = 0;
+        while (i < text.Length && !NeedsEscape(text[i])) i++;
+        if (i == text.Length) return text;
+        var b = new System.Text.StringBuilder(text.Length + 16).Append(text, 0, i);
+        for (; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (!NeedsEscape(c)) { b.Append(c); continue; }
+            b.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => $"\\u{(int)c:x4}",
+            });
+        }
+        return b.ToString();
+    }
+
+    // Line and paragraph separators end a line in some viewers too.
+    static bool NeedsEscape(char c) => char.IsControl(c) || c == '\u2028' || c == '\u2029';
 
     static void Echo(string line)
     {

@@ -21,4 +21,19 @@ public class LogTests
         }
         finally { Log.CloseFile(); }
     }
+
+    // A file name with a line break in it once wrote a forged line of its own into the log.
+    [Theory]
+    [InlineData("plain text", "plain text")]
+    [InlineData("map\n2026-01-01T00:00:00Z [error] forged", "map\\n2026-01-01T00:00:00Z [error] forged")]
+    [InlineData("cr\rlf\r\n", "cr\\rlf\\r\\n")]
+    [InlineData("tab\tbell\u0007esc\u001b[31m", "tab\\tbell\\u0007esc\\u001b[31m")]
+    [InlineData("nel\u0085ls\u2028ps\u2029", "nel\\u0085ls\\u2028ps\\u2029")]
+    [InlineData("Ünïcødé ☃ stays", "Ünïcødé ☃ stays")]
+    public void Control_characters_in_a_line_are_escaped(string message, string written)
+    {
+        using var host = new HeadlessHost(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-log-" + Guid.NewGuid().ToString("N")), Seed = 1 });
+        Log.Warn(message);
+        Assert.Equal(written, host.Engine.RecentLog.Last().message);
+    }
 }
