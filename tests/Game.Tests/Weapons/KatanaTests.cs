@@ -134,6 +134,34 @@ public class KatanaTests
         Assert.True(slash.weaponHitsLeft <= 0);
     }
 
+    // The test above passes on the bodies' own collision alone; the slash's extra push is typed here: a force equal
+    // to the slash's velocity, for one step, on a fighter part of either seat (layers 8 and 11) and nothing else.
+    [Theory]
+    [InlineData(11, 0.16f)]   // (8, 0) × 0.02 s on a body of mass 1
+    [InlineData(8, 0.16f)]
+    [InlineData(10, 0f)]      // the ground: no push
+    [InlineData(12, 0f)]      // a weapon: no push
+    public void A_slash_touching_a_fighter_part_pushes_it_with_its_own_velocity(int layer, float speed)
+    {
+        RigidBody part = null!;
+        using var world = new WeaponRig(() =>
+        {
+            part = Box("part", new Vector2(0f, 20f), layer, tag: Tags.limbTag, dynamic: true);
+            part.Mass = 1f;
+            part.GravityScale = 0f;
+        });
+        var k = KatanaAlone(world);
+        var slash = k.slashObject!.GetComponent<JoystickFollow>()!;
+        k.slashObject.SetActive(true);
+        slash.body!.Velocity = new Vector2(8f, 0f);
+        var contact = new Collision();
+        contact.Set(part.GetComponent<BoxCollider>()!, slash.GetComponent<Collider>()!, part, Vector2.UnitX, part.Transform.Position2, default, 1, Vector2.Zero);
+        ((Component)slash).OnContactEnter(contact);
+        world.Steps(1);
+        Assert.Equal(speed, part.Velocity.X, 3);
+        Assert.Equal(0f, part.Velocity.Y, 3);
+    }
+
     static katana KatanaAlone(WeaponRig world)
     {
         katana k = null!;
