@@ -35,6 +35,28 @@ public class KatanaTests
         public void Dispose() => World.Dispose();
     }
 
+    // Every katana test passed with its steering force taken away: the force on the body itself, typed.
+    [Fact]
+    public void The_katana_is_pulled_along_the_previous_steps_aim_with_its_steering_force()
+    {
+        using var rig = new KatanaRig();
+        rig.World.Steps(1);
+        var body = rig.Katana.body!;
+        body.GravityScale = 0f;
+        body.Drag = 0f;
+        body.Velocity = Vector2.Zero;
+        rig.World.Left(new Vector2(0f, 1f), held: true);
+        rig.World.Steps(1);
+        // Steer first: the step that reads the push still steers with the aim of the step before (none).
+        Assert.Equal(0f, body.Velocity.Length(), 4);
+        rig.World.Steps(1);
+        // A force of aim × steerForce × 0.02 for one step of 0.02 s.
+        float expected = rig.Katana.steerForce * 0.02f * 0.02f / body.Mass;
+        Assert.True(expected > 0f);
+        Assert.Equal(0f, body.Velocity.X, 4);
+        Assert.Equal(expected, body.Velocity.Y, 4);
+    }
+
     [Fact]
     public void The_dash_pulls_nine_times_harder_for_148_steps_and_colours_the_edge_through_the_cooldown()
     {
