@@ -9,7 +9,7 @@ public class LogTests
     public void A_full_disk_never_makes_logging_or_the_exception_log_throw()
     {
         if (!File.Exists("/dev/full")) return;
-        using var host = new HeadlessHost(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-log-" + Guid.NewGuid().ToString("N")), Seed = 1 });
+        using var host = new TestHost();
         try
         {
             Log.OpenFile("/dev/full");
@@ -32,7 +32,7 @@ public class LogTests
     [InlineData("Ünïcødé ☃ stays", "Ünïcødé ☃ stays")]
     public void Control_characters_in_a_line_are_escaped(string message, string written)
     {
-        using var host = new HeadlessHost(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "ragbrawl-log-" + Guid.NewGuid().ToString("N")), Seed = 1 });
+        using var host = new TestHost();
         Log.Warn(message);
         Assert.Equal(written, host.Engine.RecentLog.Last().message);
     }

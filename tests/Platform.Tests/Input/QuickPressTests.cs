@@ -9,7 +9,7 @@ public class QuickPressTests
     [Fact]
     public void A_press_released_within_one_frame_still_begins_and_ends_a_touch()
     {
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         var input = w.Engine.Input;
         var p = new Vector2(200, 300);
         var phases = new List<string>();

@@ -167,7 +167,7 @@ public class RemoteConfigServiceTests
             await LoopbackServer.ReadRequest(s, ct);
             await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {target.Url}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), ct);
         });
-        using var w = new TestWorld();
+        using var w = new TestHost().Open(() => { });
         WriteData(w, ServicesSettings.FileName, $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{redirecting.Url}}" }""");
         var rc = await FetchedAndActivated(w);
         Assert.Equal(FetchStatus.Failure, rc.LastFetchStatus);
