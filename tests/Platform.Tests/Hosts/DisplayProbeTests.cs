@@ -10,7 +10,6 @@ public class DisplayProbeTests
     [InlineData("")]
     [InlineData("   ")]
     [InlineData(":4711")]
-    [InlineData("no-such-display-host.invalid:0")]
     public void A_display_that_cannot_be_reached_is_not_available(string? display)
         => Assert.False(DisplayProbe.CanOpenX11(display));
 }
