@@ -27,19 +27,52 @@ public static class Program
 
         var engineOptions = new EngineOptions { DataDir = opts.DataDir, Seed = opts.Seed };
         Log.EchoLevel = opts.Verbose ? LogLevel.Debug : LogLevel.Info;
+        if (opts.Screenshot != null && ScreenshotProblem(opts.Screenshot, opts.Headless) is string problem)
+        {
+            Console.Error.WriteLine($"ragbrawl: --screenshot {opts.Screenshot}: {problem}");
+            return 1;
+        }
         return opts.Headless ? RunHeadless(opts, engineOptions) : RunDesktop(opts, engineOptions);
     }
 
-    static int RunHeadless(AppOptions opts, EngineOptions engineOptions)
+    /// <summary>Why the picture could not be written to this path, or null when it can.</summary>
+    internal static string? ScreenshotProblem(string path, bool headless = false)
+    {
+        if (headless) return "a headless run has no picture to write: leave out --headless";
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+            return "the picture is written as PNG: give a file name ending in .png";
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return "that is a folder";
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot be written ({e.Message})";
+        }
+    }
+
+    /// <param name="setUp">Runs once the scenes are registered, before the first one loads (tests use it).</param>
+    internal static int RunHeadless(AppOptions opts, EngineOptions engineOptions, Action<Engine>? setUp = null)
     {
         using var host = new HeadlessHost(engineOptions);
         OpenLog(host.Engine);
         RegisterScenes(host.Engine, opts);
+        setUp?.Invoke(host.Engine);
         host.Start(StartScene(host.Engine, opts));
         long frames = opts.Frames > 0 ? opts.Frames : 600;
         for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
-        Log.Info($"headless run finished: {frames} frames, {host.Engine.Time.StepCount} steps, {host.Engine.Exceptions.Count} exceptions");
-        return 0;
+        int exceptions = host.Engine.Exceptions.Count;
+        Log.Info($"headless run finished: {frames} frames, {host.Engine.Time.StepCount} steps, {exceptions} exceptions");
+        if (exceptions == 0) return 0;
+        Log.Error($"headless run failed: {exceptions} exception{(exceptions == 1 ? " was" : "s were")} logged (see {LogFileName} in the data folder)");
+        return 1;
     }
 
     static int RunDesktop(AppOptions opts, EngineOptions engineOptions)
@@ -48,14 +81,16 @@ public static class Program
         OpenLog(host.Engine);
         if (!host.OpenWindow())
         {
-            Log.Error("no window could be opened (is there a display?)");
+            Log.Error(NoDisplayMessage);
             return 1;
         }
         RegisterScenes(host.Engine, opts);
         host.Start(StartScene(host.Engine, opts));
-        host.Run(opts.Frames, opts.Screenshot);
-        return 0;
+        return host.Run(opts.Frames, opts.Screenshot) ? 0 : 1;
     }
+
+    internal const string NoDisplayMessage =
+        "no window could be opened: a display is needed; run with --headless, or in a virtual display: xvfb-run -a dotnet run --project src/app";
 
     static int RunTool(string[] args)
     {
@@ -96,9 +131,16 @@ public static class Program
         return GameScenes.MenuIndex;
     }
 
+    const string LogFileName = "ragbrawl.log";
+
     static void OpenLog(Engine engine)
     {
-        try { Log.OpenFile(Path.Combine(engine.EnsureDataFolder(), "ragbrawl.log")); }
+        try
+        {
+            Log.OpenFile(Path.Combine(engine.EnsureDataFolder(), LogFileName));
+            int leftovers = engine.Files.ClearStaging();
+            if (leftovers > 0) Log.Info($"cleared {leftovers} temporary file{(leftovers == 1 ? "" : "s")} of interrupted saves");
+        }
         catch (Exception e) { Log.Warn($"data folder unavailable: {e.Message}"); }
     }
 }

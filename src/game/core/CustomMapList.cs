@@ -20,9 +20,9 @@ public static class CustomMapList
             files.CreateFolder(MapsFolder);
             paths = files.ListFiles(MapsFolder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Warn($"custom maps unavailable: {e.Message}");
+            Log.Warn($"no custom maps: the maps folder is unavailable ({e.Message})");
             return [];
         }
         var names = new string[paths.Length];

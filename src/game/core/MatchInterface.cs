@@ -44,6 +44,9 @@ public static class MatchInterface
         manager.streakPanel = BuildStreak(ui, manager);
         manager.pauseOverlay = Hidden(Overlay(ui, "Pause Overlay", Dim));
         manager.pausePanel = Hidden(BuildPause(ui, manager));
+        var pauseKey = ui.AddComponent<PauseKey>();
+        pauseKey.pauseButton = pauseButton.GetComponent<Button>();
+        pauseKey.continueButton = manager.pausePanel.GetComponentsInChildren<Button>(true).First(b => b.Name == "Continue Button");
         manager.roundEndPanel = Hidden(BuildRoundEnd(ui, manager));
         manager.ratePanel = Hidden(BuildRating(ui, manager));
         manager.weaponOfferPanel = Hidden(BuildOffer(ui, manager));

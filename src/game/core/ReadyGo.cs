@@ -10,10 +10,8 @@ public sealed class ReadyGo : Behaviour
 
     protected override void Start()
     {
-        audioSource ??= SharedSoundSource();
+        // Without a source of its own it plays on the match manager's shared one.
+        audioSource ??= inGameManag.Instance?.sfxSource;
         audioSource?.PlayOneShot(readyClip);
     }
-
-    /// <summary>Seam: the match manager's shared sound-effect source.</summary>
-    static SoundSource? SharedSoundSource() => null;
 }

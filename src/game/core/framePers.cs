@@ -3,7 +3,7 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>A frame-rate counter that shows the mean of the last three readings.</summary>
+/// <summary>A frame-rate counter that shows the mean of the last three readings, as it is (60, 59.666668 ...).</summary>
 public sealed class framePers : Behaviour
 {
     /// <summary>Frame times are floats: 1/60 s stored as one reads as 59.99999 frames per second.</summary>
@@ -28,6 +28,6 @@ public sealed class framePers : Behaviour
         float sum = 0f;
         for (int i = 0; i < fpsSamples.Length; i++) sum += fpsSamples[i];
         averageFps = sum / fpsSamples.Length;
-        if (fpsText != null) fpsText.Text = averageFps.ToString("0", CultureInfo.InvariantCulture);
+        if (fpsText != null) fpsText.Text = averageFps.ToString(CultureInfo.InvariantCulture);
     }
 }

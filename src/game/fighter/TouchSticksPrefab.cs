@@ -11,8 +11,6 @@ public static class TouchSticksPrefab
     public const float PadMargin = 90f;
     public const float RingSize = 120f;
     public const float KnobSize = 110f;
-    /// <summary>With 2 the knob sits under the finger until the stick is fully pushed.</summary>
-    public const int KnobTravelDivisor = 2;
 
     static readonly Color PadColor = new(1f, 1f, 1f, 0.16f);
     static readonly Color RingColor = new(1f, 1f, 1f, 0.22f);
@@ -27,10 +25,8 @@ public static class TouchSticksPrefab
         var right = Pad(canvasObject, "Right Stick", false, fixedPads, out var rightImage);
         var l = left.AddComponent<LeftJoystick>();
         l.fixedPad = fixedPads;
-        l.knobTravelDivisor = KnobTravelDivisor;
         var r = right.AddComponent<RightJoystick>();
         r.fixedPad = fixedPads;
-        r.knobTravelDivisor = KnobTravelDivisor;
         var controller = canvasObject.AddComponent<DualJoystickTouchContoller>();
         controller.leftPadImage = leftImage;
         controller.rightPadImage = rightImage;

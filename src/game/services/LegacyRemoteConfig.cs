@@ -42,8 +42,30 @@ public sealed class LegacyRemoteConfig : Behaviour
         Log.Info($"legacy remote config: active (fetched {rc.FetchTimeUtc:O})");
         foreach (var (key, value) in rc.AllValues())
         {
-            if (key == RemoteKeys.ShieldVariantKey) shieldVariantOn = value.BooleanValue;
-            else if (key == RemoteKeys.ShieldLifetimeKey) shieldLifetime = unchecked((int)value.LongValue);
+            if (key == RemoteKeys.ShieldVariantKey) shieldVariantOn = ReadBool(key, value, RemoteKeys.ShieldVariantDefault);
+            else if (key == RemoteKeys.ShieldLifetimeKey) shieldLifetime = ReadLifetime(key, value, RemoteKeys.ShieldLifetimeDefault);
         }
+    }
+
+    // A value that is not of its type, or out of its range, keeps the key's default (a lifetime cut to 32 bits
+    // could come out negative).
+    static bool ReadBool(string key, ConfigValue value, bool defaultValue)
+    {
+        try { return value.BooleanValue; }
+        catch (FormatException) { return Refused(key, value, defaultValue); }
+    }
+
+    static int ReadLifetime(string key, ConfigValue value, int defaultValue)
+    {
+        long v;
+        try { v = value.LongValue; }
+        catch (FormatException) { return Refused(key, value, defaultValue); }
+        return v is >= 1 and <= int.MaxValue ? (int)v : Refused(key, value, defaultValue);
+    }
+
+    static T Refused<T>(string key, ConfigValue value, T defaultValue)
+    {
+        Log.Warn($"legacy remote config: '{key}' = '{value.StringValue}' is not usable; keeping {defaultValue}");
+        return defaultValue;
     }
 }

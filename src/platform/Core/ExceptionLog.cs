@@ -26,7 +26,14 @@ public sealed class ExceptionLog
         Count++;
         if (entries.Count >= Keep) entries.RemoveAt(0);
         entries.Add(e);
-        Log.Error(exception == null ? message : $"{message}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+        if (exception == null) Log.Error(message);
+        else
+        {
+            Log.Error($"{message}: {exception.GetType().Name}: {exception.Message}");
+            // The trace one line each, so that no line of it is run together with the message.
+            foreach (var line in (exception.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                Log.Error("  " + line);
+        }
         try { Added?.Invoke(e); }
         catch (Exception inner) { Log.Error($"exception log listener failed: {inner.Message}"); }
     }

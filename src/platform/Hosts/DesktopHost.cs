@@ -25,9 +25,10 @@ public sealed class DesktopHost : GameHost
         return o;
     }
 
-    /// <summary>Opens the window; false when no window could be made (no display).</summary>
+    /// <summary>Opens the window; false when no window could be made (no display). Nothing of the window is called after a false.</summary>
     public bool OpenWindow(string title = "RagBrawl")
     {
+        if (!DisplayProbe.Available()) return false;
         // No multisampling: the painter already feathers every edge, and on software GL four samples a pixel cost
         // nearly twice the frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -43,8 +44,11 @@ public sealed class DesktopHost : GameHost
         return true;
     }
 
-    /// <summary>Runs until the window closes, or for a number of frames; writes a screenshot after the last one when asked.</summary>
-    public void Run(long maxFrames = 0, string? screenshot = null)
+    /// <summary>
+    /// Runs until the window closes, or for a number of frames; writes a screenshot after the last one when asked.
+    /// False when a screenshot was asked for and not written.
+    /// </summary>
+    public bool Run(long maxFrames = 0, string? screenshot = null)
     {
         if (!windowOpen) throw new InvalidOperationException("open the window first");
         int fps = FrameRateLimit;
@@ -63,7 +67,10 @@ public sealed class DesktopHost : GameHost
             RunFrame(Raylib.GetFrameTime());
             if (maxFrames > 0 && FramesRun >= maxFrames) break;
         }
+        return screenshot == null || screenshotWritten;
     }
+
+    bool screenshotWritten;
 
     protected override void Draw()
     {
@@ -72,7 +79,7 @@ public sealed class DesktopHost : GameHost
         if (pendingScreenshot != null)
         {
             Rlgl.DrawRenderBatchActive();
-            SaveScreenshot(pendingScreenshot);
+            screenshotWritten = SaveScreenshot(pendingScreenshot);
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
@@ -93,16 +100,27 @@ public sealed class DesktopHost : GameHost
         }
     }
 
-    static void SaveScreenshot(string path)
+    /// <summary>Writes the window's picture; a failure is one error line, never an exception.</summary>
+    static bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"screenshot not written: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (!Raylib.ExportImage(image, full)) Log.Error($"screenshot not written: {full}");
-            else Log.Info($"screenshot written: {full}");
+            if (!Raylib.ExportImage(image, full)) { Log.Error($"screenshot not written: {full}"); return false; }
+            Log.Info($"screenshot written: {full}");
+            return true;
         }
         finally { Raylib.UnloadImage(image); }
     }
@@ -110,6 +128,6 @@ public sealed class DesktopHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
-        if (windowOpen) { Raylib.CloseWindow(); windowOpen = false; }
+        if (windowOpen) { RaylibInput.Close(); Raylib.CloseWindow(); windowOpen = false; }
     }
 }

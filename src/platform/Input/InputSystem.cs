@@ -118,12 +118,20 @@ public sealed class InputSystem : EngineModule
         if ((uint)key < (uint)KeyCount) keyWanted[(int)key] = true;
     }
 
-    /// <summary>The mouse as the desktop host reads it (y up).</summary>
-    internal void SetMouse(bool down, Vector2 screenPosition)
+    /// <summary>
+    /// The mouse as the desktop host reads it (y up). <paramref name="quickPress"/> tells of a press already released
+    /// before this frame: the button is held for this frame and let go at the next, so the tap reaches the game as a
+    /// touch that begins and ends.
+    /// </summary>
+    internal void SetMouse(bool down, Vector2 screenPosition, bool quickPress = false)
     {
+        if (releaseQuickPress) { down = false; releaseQuickPress = false; }
+        else if (quickPress && !down) { down = true; releaseQuickPress = true; }
         mouseDown = down;
         mousePosition = screenPosition;
     }
+
+    bool releaseQuickPress;
 
     // ------------------------------------------------------------ the frame
 

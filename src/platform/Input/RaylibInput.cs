@@ -7,7 +7,9 @@ namespace RagBrawl.Platform;
 internal static class RaylibInput
 {
     const float GamepadDeadZone = 0.25f;
-    static bool releaseNext;
+    static X11ButtonWatch? buttonWatch;
+    static bool watchTried;
+    static readonly MissedPressCounter missedPresses = new();
 
     public static void Poll(InputSystem input, int screenHeight)
     {
@@ -15,29 +17,30 @@ internal static class RaylibInput
         var pos = new Vector2(m.X, screenHeight - m.Y);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (releaseNext) { down = false; releaseNext = false; }
-        else if (pressed && !down)
-        {
-            // Pressed and released between two frames: hold it for this frame so the tap is seen.
-            down = true;
-            releaseNext = true;
-        }
-        input.SetMouse(down, pos);
+        if (!watchTried) { watchTried = true; buttonWatch = X11ButtonWatch.TryOpen(); }
+        int rawPresses = buttonWatch?.TakeLeftPresses() ?? 0;
+        // Raw presses are the whole screen's: only those on this window while it has the focus are ours.
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawPresses = 0;
+        bool quick = missedPresses.Update(rawPresses, pressed);
+        input.SetMouse(down || pressed, pos, quick);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
         if (Raylib.IsKeyPressed(KeyboardKey.F8)) input.PressKey(Key.F8);
 
-        var left = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
-        var right = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);
-        bool pad0 = Raylib.IsGamepadAvailable(0), pad1 = Raylib.IsGamepadAvailable(1);
-        if (left == Vector2.Zero && pad0) left = Stick(0);
-        if (right == Vector2.Zero)
-        {
-            // Seat two's stick takes the second gamepad; with one gamepad and no left pad (one player) it takes the first.
-            if (pad1) right = Stick(1);
-            else if (pad0 && !input.TryGetStickPad(0, out _)) right = Stick(0);
-        }
+        var wasd = Keys(KeyboardKey.A, KeyboardKey.D, KeyboardKey.S, KeyboardKey.W);
+        var arrows = Keys(KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Down, KeyboardKey.Up);
+        var pad0 = Raylib.IsGamepadAvailable(0) ? Stick(0) : Vector2.Zero;
+        var pad1 = Raylib.IsGamepadAvailable(1) ? Stick(1) : Vector2.Zero;
+        var (left, right) = StickRouting.Route(wasd, arrows, pad0, pad1, input.TryGetStickPad(0, out _), input.TryGetStickPad(1, out _));
         input.SetStickDirection(0, left);
         input.SetStickDirection(1, right);
+    }
+
+    /// <summary>Closes the raw button watch (the desktop host calls this when its window closes).</summary>
+    public static void Close()
+    {
+        buttonWatch?.Dispose();
+        buttonWatch = null;
+        watchTried = false;
     }
 
     static Vector2 Keys(KeyboardKey l, KeyboardKey r, KeyboardKey d, KeyboardKey u)

@@ -19,10 +19,13 @@ public static class HttpText
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     public const int MaxBytes = 64 * 1024;
 
-    static readonly HttpClient client = new(new SocketsHttpHandler
+    static readonly HttpClient client = MakeClient(direct: false), directClient = MakeClient(direct: true);
+
+    static HttpClient MakeClient(bool direct) => new(new SocketsHttpHandler
     {
-        AllowAutoRedirect = true,
+        AllowAutoRedirect = !direct,
         MaxAutomaticRedirections = 5,
+        UseProxy = !direct,
         ConnectTimeout = Timeout,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     })
@@ -31,10 +34,14 @@ public static class HttpText
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    public static Task<HttpTextResult> GetAsync(string url, CancellationToken cancel = default)
-        => GetAsync(url, Timeout, MaxBytes, cancel);
+    /// <param name="direct">
+    /// Ask that very address and nothing else: no redirect is followed (one is a failure) and no proxy is used, so a
+    /// check made on the address (such as "this machine only") holds for the whole exchange.
+    /// </param>
+    public static Task<HttpTextResult> GetAsync(string url, CancellationToken cancel = default, bool direct = false)
+        => GetAsync(url, Timeout, MaxBytes, cancel, direct);
 
-    internal static async Task<HttpTextResult> GetAsync(string url, TimeSpan timeout, int maxBytes, CancellationToken cancel)
+    internal static async Task<HttpTextResult> GetAsync(string url, TimeSpan timeout, int maxBytes, CancellationToken cancel, bool direct = false)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return HttpTextResult.Fail("not an http or https address");
@@ -44,8 +51,9 @@ public static class HttpText
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await (direct ? directClient : client).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
+            if (direct && status is >= 300 and < 400) return HttpTextResult.Fail($"the server answered {status} (a redirect, not followed)", status);
             if (!response.IsSuccessStatusCode) return HttpTextResult.Fail($"the server answered {status}", status);
             if (response.Content.Headers.ContentLength > maxBytes) return HttpTextResult.Fail($"the text is over {maxBytes} bytes", status);
             using var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false);

@@ -7,20 +7,50 @@ namespace RagBrawl.Platform;
 /// <summary>
 /// Appends each analytics event as one JSON line to a file (<c>events.jsonl</c> in the data folder):
 /// <c>{"seq":1,"time":"…","session":"…","name":"…","params":[{"name":"…","type":"text","value":"…"},…]}</c>.
+/// The file is UTF-8 without a byte-order mark; an event after a torn last line (a crash mid-write) starts on a
+/// line of its own; a file that would grow past <see cref="MaxBytes"/> becomes <c>events.jsonl.1</c> (replacing
+/// the one before) and a fresh file is begun.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "events.jsonl";
+    public const string PreviousSuffix = ".1";
+    public const long DefaultMaxBytes = 4L << 20;
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public JsonLinesAnalyticsSink(string path) { FilePath = path; }
+    public JsonLinesAnalyticsSink(string path, long maxBytes = DefaultMaxBytes)
+    {
+        FilePath = path;
+        MaxBytes = maxBytes;
+    }
 
     public string FilePath { get; }
+    /// <summary>The size the file may reach before it is rolled over.</summary>
+    public long MaxBytes { get; }
 
     public void Write(AnalyticsEvent e)
     {
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.AppendAllText(FilePath, ToJson(e) + "\n", Encoding.UTF8);
+        byte[] line = Utf8.GetBytes(ToJson(e) + "\n");
+        var stream = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        try
+        {
+            if (stream.Length > 0 && stream.Length + line.Length > MaxBytes)
+            {
+                stream.Dispose();
+                File.Move(FilePath, FilePath + PreviousSuffix, overwrite: true);
+                stream = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            }
+            if (stream.Length > 0)
+            {
+                stream.Seek(-1, SeekOrigin.End);
+                if (stream.ReadByte() != '\n') stream.WriteByte((byte)'\n');
+            }
+            stream.Seek(0, SeekOrigin.End);
+            stream.Write(line);
+        }
+        finally { stream.Dispose(); }
     }
 
     /// <summary>The event as one line of JSON.</summary>

@@ -136,7 +136,8 @@ public sealed class RemoteConfigService
                 return (null, $"'{url}' is not an http or https address");
             if (!uri.IsLoopback && !settings.GetBool(ServicesSettings.RemoteConfigAnyHostKey))
                 return (null, $"'{uri.Host}' is not this machine (set {ServicesSettings.RemoteConfigAnyHostKey} to allow it)");
-            var result = await HttpText.GetAsync(url, cancel).ConfigureAwait(false);
+            // Only the address checked above is asked: no redirect to elsewhere, no proxy in between.
+            var result = await HttpText.GetAsync(url, cancel, direct: true).ConfigureAwait(false);
             if (!result.Ok) return (null, $"download failed: {result.Error}");
             text = result.Text;
         }

@@ -4,7 +4,8 @@ namespace RagBrawl.Platform;
 
 /// <summary>
 /// Files under the data folder: folders made and listed, files tested, read, replaced atomically and deleted.
-/// Paths are relative to the data folder, or full paths inside it; a path that leads outside is refused.
+/// Paths are relative to the data folder, or full paths inside it; a path that leads outside is refused, by its
+/// text and by where its symbolic links lead.
 /// Atomic writes stage their temporary file in <see cref="StagingFolder"/>, so a listed folder never shows one.
 /// </summary>
 public sealed class FileStore
@@ -30,9 +31,34 @@ public sealed class FileStore
         string full = Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(Root, path));
         string trimmed = Path.TrimEndingDirectorySeparator(full);
         if (trimmed == Root) return Root;
-        if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            throw new ArgumentException($"'{path}' is outside the data folder", nameof(path));
+        if (!Inside(full, Root)) throw new ArgumentException($"'{path}' is outside the data folder", nameof(path));
+        // A link inside the folder can lead out of it: what the path really names must be inside too.
+        string real = Resolved(trimmed), realRoot = Resolved(Root);
+        if (real != realRoot && !Inside(real, realRoot))
+            throw new ArgumentException($"'{path}' leads outside the data folder through a link", nameof(path));
         return full;
+    }
+
+    static bool Inside(string full, string root) => full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>The path with every symbolic link along it followed (the parts that do not exist yet kept as they are).</summary>
+    static string Resolved(string full, int depth = 0)
+    {
+        if (depth > 32) throw new ArgumentException("too many links in a row", nameof(full));
+        string? root = Path.GetPathRoot(full);
+        if (string.IsNullOrEmpty(root)) return full;
+        string current = root;
+        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            string next = Path.Combine(current, part);
+            string? target;
+            try { target = new FileInfo(next).LinkTarget; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { target = null; }
+            if (target != null)
+                next = Resolved(Path.TrimEndingDirectorySeparator(Path.GetFullPath(target, current)), depth + 1);
+            current = next;
+        }
+        return current;
     }
 
     /// <summary>Makes the folder (and the data folder) when missing; returns its full path.</summary>
@@ -74,6 +100,26 @@ public sealed class FileStore
         if (!File.Exists(full)) return false;
         File.Delete(full);
         return true;
+    }
+
+    /// <summary>
+    /// Deletes what interrupted atomic writes left in the staging folder; the game calls this once at start, before
+    /// anything is written. Returns how many files went. Failures are skipped, never thrown.
+    /// </summary>
+    public int ClearStaging()
+    {
+        int cleared = 0;
+        try
+        {
+            if (!Directory.Exists(StagingFolder) || FileKind.IsLink(StagingFolder)) return 0;
+            foreach (var f in Directory.EnumerateFiles(StagingFolder))
+            {
+                try { File.Delete(f); cleared++; }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return cleared;
     }
 
     /// <summary>As <see cref="WriteAtomic(string, ReadOnlySpan{byte})"/>, with a call between the flush and the rename.</summary>

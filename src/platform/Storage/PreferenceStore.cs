@@ -7,13 +7,21 @@ namespace RagBrawl.Platform;
 /// <summary>
 /// Key-value preferences of integers, floats and texts, kept in <c>prefs.json</c> in the engine's data folder.
 /// The file is read on first use; <see cref="Save"/> writes it atomically when something changed, and the
-/// engine saves once more when it shuts down. A file that cannot be read or parsed gives the defaults, is kept
-/// aside as <c>prefs.json.bad</c>, and a warning is logged. Numbers are written in the invariant culture.
+/// engine saves once more when it shuts down. A file that cannot be read whole (not a regular file, over
+/// <see cref="MaxFileBytes"/>, not JSON of the store's shape, a text that is not valid Unicode) gives the defaults
+/// and nothing of it is loaded; it is kept aside as <c>prefs.json.bad.1</c> (the older damaged copies move on to
+/// .2 ... .<see cref="MaxBadCopies"/>, the oldest is dropped) and a warning is logged. A single value of the wrong
+/// kind (a text among the whole numbers, one beyond 32 bits) is left out alone: that key reads its default.
+/// A float that is not finite reads as the default too. Numbers are written in the invariant culture.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
     public const string BadFileSuffix = ".bad";
+    /// <summary>Damaged files kept aside at most.</summary>
+    public const int MaxBadCopies = 5;
+    /// <summary>A larger file is damaged: the store holds a few dozen short values.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
     const string IntsSection = "ints", FloatsSection = "floats", TextsSection = "texts";
 
     readonly Engine engine;
@@ -27,7 +35,8 @@ public sealed class PreferenceStore
     public string FilePath => Path.Combine(engine.DataPath, FileName);
 
     public int GetInt(string key, int defaultValue = 0) => TryGet(key, out var v) && v is int i ? i : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => TryGet(key, out var v) && v is float f ? f : defaultValue;
+    /// <summary>The stored float, or the default when there is none or it is not finite.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) => TryGet(key, out var v) && v is float f && float.IsFinite(f) ? f : defaultValue;
     public string GetString(string key, string defaultValue = "") => TryGet(key, out var v) && v is string s ? s : defaultValue;
     public void SetInt(string key, int value) => Put(key, value);
     public void SetFloat(string key, float value) => Put(key, value);
@@ -65,7 +74,7 @@ public sealed class PreferenceStore
                 AtomicFile.Write(FilePath, Serialize(values), store.StagingFolder);
                 dirty = false;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
             {
                 Log.Warn($"preferences not saved: {e.Message}");
             }
@@ -100,30 +109,58 @@ public sealed class PreferenceStore
         if (loaded) return;
         loaded = true;
         string path = FilePath;
-        if (!File.Exists(path)) return;
+        if (!Present(path)) return;
+        var read = new Dictionary<string, object>(StringComparer.Ordinal);
+        var skipped = new List<string>();
         try
         {
-            Parse(File.ReadAllBytes(path), values);
+            Parse(FileKind.ReadRegular(path, MaxFileBytes), read, skipped);
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            values.Clear();
+            // Whatever went wrong, the file is damaged: none of it is used, and it is kept for a look.
             KeepAside(path, e.Message);
+            return;
         }
+        foreach (var (k, v) in read) values[k] = v;
+        if (skipped.Count > 0)
+            Log.Warn($"preferences: {skipped.Count} stored value{(skipped.Count == 1 ? " is" : "s are")} of the wrong kind and read as the default ({string.Join(", ", skipped)})");
     }
 
-    static void KeepAside(string path, string why)
+    /// <summary>Where the n-th newest damaged file is kept (1 is the newest).</summary>
+    public string BadCopyPath(int n) => FilePath + BadFileSuffix + "." + n.ToString(CultureInfo.InvariantCulture);
+
+    void KeepAside(string path, string why)
     {
-        string bad = path + BadFileSuffix;
+        string bad = BadCopyPath(1);
         try
         {
-            File.Move(path, bad, overwrite: true);
+            TryDelete(BadCopyPath(MaxBadCopies));
+            for (int n = MaxBadCopies - 1; n >= 1; n--)
+                if (Present(BadCopyPath(n))) Move(BadCopyPath(n), BadCopyPath(n + 1));
+            Move(path, bad);
             Log.Warn($"preferences unreadable ({why}); using defaults, the old file is kept as {Path.GetFileName(bad)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"preferences unreadable ({why}) and could not be moved aside ({e.Message}); using defaults");
         }
+    }
+
+    // A damaged "file" may be a folder or a link; a link is moved or deleted itself, never what it leads to.
+    static bool IsRealFolder(string path) => Directory.Exists(path) && (File.GetAttributes(path) & FileAttributes.ReparsePoint) == 0;
+    static bool Present(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    static void Move(string from, string to)
+    {
+        if (IsRealFolder(from)) Directory.Move(from, to);
+        else File.Move(from, to, overwrite: true);
+    }
+
+    static void TryDelete(string path)
+    {
+        if (IsRealFolder(path)) Directory.Delete(path, true);
+        else if (Present(path)) File.Delete(path);
     }
 
     internal static byte[] Serialize(Dictionary<string, object> values)
@@ -154,8 +191,11 @@ public sealed class PreferenceStore
         return buffer.ToArray();
     }
 
-    /// <summary>Reads the file's entries into <paramref name="into"/>; a file of any other shape is a <see cref="FormatException"/>.</summary>
-    internal static void Parse(byte[] json, Dictionary<string, object> into)
+    /// <summary>
+    /// Reads the file's entries into <paramref name="into"/>; a file of any other shape is a <see cref="FormatException"/>.
+    /// Entries whose value is of the wrong kind for their section are left out and named in <paramref name="skipped"/>.
+    /// </summary>
+    internal static void Parse(byte[] json, Dictionary<string, object> into, List<string> skipped)
     {
         using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
@@ -167,14 +207,16 @@ public sealed class PreferenceStore
             foreach (var entry in section.Value.EnumerateObject())
             {
                 var v = entry.Value;
-                into[entry.Name] = section.Name switch
+                object? value = section.Name switch
                 {
                     IntsSection when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) => i,
                     FloatsSection when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) => f,
                     FloatsSection when v.ValueKind == JsonValueKind.String && IsNonFiniteName(v.GetString()!, out float nf) => nf,
                     TextsSection when v.ValueKind == JsonValueKind.String => v.GetString()!,
-                    _ => throw new FormatException($"'{entry.Name}' in '{section.Name}' has a value of the wrong kind"),
+                    _ => null,
                 };
+                if (value != null) into[entry.Name] = value;
+                else skipped.Add($"{section.Name}.{entry.Name}");
             }
         }
     }

@@ -216,6 +216,34 @@ public class SceneHelperTests
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }
 
+    // The counter showed a rounded mean.
+    [Fact]
+    public void The_frame_counter_shows_the_mean_itself_not_rounded()
+    {
+        framePers counter = null!;
+        using var w = WorldWith(() => counter = new SceneObject("fps").AddComponent<TextMesh>().SceneObject.AddComponent<framePers>());
+        for (int i = 0; i < 9; i++) w.Host.RunFrame(i % 3 == 2 ? 1f / 59f : 1f / 60f);
+        Assert.Equal("59.666668", counter.fpsText!.Text);
+    }
+
+    // Without its own source it took one from a stub that had none, and stayed silent.
+    [Fact]
+    public void The_start_sound_without_a_source_plays_on_the_match_managers_shared_one()
+    {
+        ReadyGo ready = null!;
+        SoundSource shared = null!;
+        using var w = WorldWith(() =>
+        {
+            var manager = new SceneObject("match manager").AddComponent<inGameManag>();
+            shared = manager.sfxSource = manager.SceneObject.AddComponent<SoundSource>();
+            ready = new SceneObject("ready").AddComponent<ReadyGo>();
+            ready.readyClip = MenuSounds.Unlock();
+        });
+        w.Frames(1);
+        Assert.Same(shared, ready.audioSource);
+        Assert.True(shared.IsPlaying);
+    }
+
     [Fact]
     public void The_start_sound_plays_its_clip_once_at_start()
     {

@@ -38,6 +38,10 @@ public class TouchStickTests
         rig.Steps(2);
         var expected = new Vector3(Vector2.Normalize(new Vector2(3f, 1f)) * 0.25f, 0f);
         Assert.Equal(Round(expected), Round(stick.GetInputDirection()));
+        // The knob travels the input times the pad's size over 4.
+        var knob = stick.joystickKnobImage!.RectTransform.AnchoredPosition;
+        var padSize = stick.bgImage!.RectTransform.RectSize;
+        Assert.Equal(Round(new Vector3(expected.X * padSize.X / 4f, expected.Y * padSize.Y / 4f, 0f)), Round(new Vector3(knob, 0f)));
 
         rig.Input.LiftFinger(1);
         rig.Steps(2);

@@ -37,4 +37,20 @@ public class MatchInterfaceTests
         weapon.OnClick.Invoke();
         Assert.Equal(m.InMatch.weaponButtonIds[2], m.Manager.weaponP1);
     }
+
+    [Fact]
+    public void Escape_pauses_the_match_and_again_continues_it()
+    {
+        using var m = new MatchWorld();
+        m.OpenMatch();
+        var im = m.InMatch;
+        m.Engine.Input.PressKey(Key.Escape);
+        m.Frames(1);
+        Assert.Equal((0f, false, true), (m.Engine.Time.TimeScale, im.pauseButton!.ActiveSelf, im.pausePanel!.ActiveSelf));
+        m.Frames(3);
+        Assert.Equal(0f, m.Engine.Time.TimeScale);
+        m.Engine.Input.PressKey(Key.Escape);
+        m.Frames(1);
+        Assert.Equal((1f, true, false), (m.Engine.Time.TimeScale, im.pauseButton.ActiveSelf, im.pausePanel.ActiveSelf));
+    }
 }

@@ -53,6 +53,23 @@ public class MatchSetUpTests
         Assert.Equal(0, m.Engine.Exceptions.Count);
     }
 
+    // A file where the maps folder belongs once stopped the set-up at its first line.
+    [Fact]
+    public void A_maps_folder_that_is_a_file_means_no_custom_maps()
+    {
+        using var m = new MatchWorld();
+        // The menu may have made the folder already: put the file in its place.
+        var folder = Path.Combine(m.World.DataDir, GameBegin.MapsFolder);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        m.World.WriteDataFile(GameBegin.MapsFolder, "not a folder");
+        m.Manager.arenaIndex = 5;
+        m.OpenMatch();
+        Assert.Equal(5, m.SetUp.chosenArena);
+        Assert.StartsWith("Arena 5 ", m.SetUp.builtArena!.Name);
+        Assert.Equal(0, m.Engine.Exceptions.Count);
+        Assert.Contains(m.Engine.RecentLog, l => l.level == LogLevel.Warning && l.message.StartsWith("no custom maps", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(16)]
     [InlineData(20)]

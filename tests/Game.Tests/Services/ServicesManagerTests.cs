@@ -47,8 +47,7 @@ public class ServicesManagerTests
     public void The_older_loader_fetches_afresh_a_second_after_start_and_a_second_copy_never_fetches()
     {
         using var w = new GameWorld();
-        // 2^32 + 200: the lifetime keeps its low 32 bits.
-        w.WriteDataFile(RemoteConfigService.FileName, """{ "energyshield_variant": "true", "energyshield_lifetime": "4294967496" }""");
+        w.WriteDataFile(RemoteConfigService.FileName, """{ "energyshield_variant": "true", "energyshield_lifetime": "200" }""");
         const int LoaderScene = 91;
         w.AddScene(LoaderScene, () => new SceneObject("loader").AddComponent<LegacyRemoteConfig>());
         w.Start(LoaderScene);
@@ -68,5 +67,29 @@ public class ServicesManagerTests
         Assert.NotSame(first, second);
         Assert.Same(first, LegacyRemoteConfig.Instance);
         Assert.Equal((false, 140, 1), (second.shieldVariantOn, second.shieldLifetime, rc.ReadCount));
+    }
+
+    // "maybe" threw out of the loader; 2^32 - 1 became a lifetime of -1.
+    [Theory]
+    [InlineData("maybe", "300", false, 300)]
+    [InlineData("true", "4294967295", true, 140)]
+    [InlineData("true", "4294967496", true, 140)]
+    [InlineData("1", "0", true, 140)]
+    [InlineData("0", "-5", false, 140)]
+    [InlineData("yes", "ten", false, 140)]
+    [InlineData("true", "2147483647", true, 2147483647)]
+    public void Unusable_remote_values_keep_their_defaults_with_a_log_line(string variant, string lifetime, bool variantOn, int expectedLifetime)
+    {
+        using var w = new GameWorld();
+        w.WriteDataFile(RemoteConfigService.FileName, $$"""{ "energyshield_variant": "{{variant}}", "energyshield_lifetime": "{{lifetime}}" }""");
+        const int LoaderScene = 91;
+        w.AddScene(LoaderScene, () => new SceneObject("loader").AddComponent<LegacyRemoteConfig>());
+        w.Start(LoaderScene);
+        w.Frames(1);
+        var loader = LegacyRemoteConfig.Instance!;
+        Assert.True(w.FramesUntil(() => w.Engine.RecentLog.Any(l => l.message.Contains("legacy remote config: active", StringComparison.Ordinal))));
+        w.Frames(2);
+        Assert.Equal((variantOn, expectedLifetime), (loader.shieldVariantOn, loader.shieldLifetime));
+        Assert.Equal(0, w.Engine.Exceptions.Count);
     }
 }

@@ -67,10 +67,9 @@ public class CollisionWeaponTests
         public RigidBody Part(string name) => parts[name];
 
         /// <summary>A contact with the named part at (1, 0), then one step so pushes show in the velocities.</summary>
-        public void Hit(string name)
-        {
-            HitBox.HandleContact(parts[name].SceneObject, parts[name], new Vector2(1f, 0f));
-        }
+        public void Hit(string name) => Hit(name, new Vector2(1f, 0f));
+
+        public void Hit(string name, Vector2 contact) => HitBox.HandleContact(parts[name].SceneObject, parts[name], contact);
 
         public float Damage => 1f - Health.health;
 
@@ -96,6 +95,30 @@ public class CollisionWeaponTests
         var v = rig.Part(part).Velocity;
         Assert.Equal(speed, v.X, 3);
         Assert.Equal(0f, v.Y, 3);
+    }
+
+    // With the contact 1 unit away a normalised push and a plain one are the same; at (3, 4), 5 units away, a fighter
+    // part is pushed along the difference itself and a clash along its unit vector.
+    [Theory]
+    // part, velocity of the part after one step (x, y)
+    [InlineData("head", 3f, 4f)]             // (3, 4) × 50 × 0.02
+    [InlineData("body", 2.5f, 3.3333f)]      // (3, 4) × 125/3 × 0.02
+    [InlineData("limb", 0.6f, 0.8f)]         // (3, 4) × 10 × 0.02
+    [InlineData("weapon", 0.36f, 0.48f)]     // (0.6, 0.8) × 30 × 0.02
+    public void The_push_is_along_the_contact_difference_and_only_a_clash_normalises_it(string part, float vx, float vy)
+    {
+        using var rig = new HitRig();
+        rig.Hit(part, new Vector2(3f, 4f));
+        rig.World.Steps(1);
+        var v = rig.Part(part).Velocity;
+        Assert.Equal(vx, v.X, 3);
+        Assert.Equal(vy, v.Y, 3);
+        if (part == "limb")
+        {
+            // The main body gets the limb's push once and a half again.
+            Assert.Equal(0.9f, rig.MainBody.Velocity.X, 3);
+            Assert.Equal(1.2f, rig.MainBody.Velocity.Y, 3);
+        }
     }
 
     [Fact]

@@ -35,6 +35,28 @@ public class KatanaTests
         public void Dispose() => World.Dispose();
     }
 
+    // Every katana test passed with its steering force taken away: the force on the body itself, typed.
+    [Fact]
+    public void The_katana_is_pulled_along_the_previous_steps_aim_with_its_steering_force()
+    {
+        using var rig = new KatanaRig();
+        rig.World.Steps(1);
+        var body = rig.Katana.body!;
+        body.GravityScale = 0f;
+        body.Drag = 0f;
+        body.Velocity = Vector2.Zero;
+        rig.World.Left(new Vector2(0f, 1f), held: true);
+        rig.World.Steps(1);
+        // Steer first: the step that reads the push still steers with the aim of the step before (none).
+        Assert.Equal(0f, body.Velocity.Length(), 4);
+        rig.World.Steps(1);
+        // A force of aim × steerForce × 0.02 for one step of 0.02 s.
+        float expected = rig.Katana.steerForce * 0.02f * 0.02f / body.Mass;
+        Assert.True(expected > 0f);
+        Assert.Equal(0f, body.Velocity.X, 4);
+        Assert.Equal(expected, body.Velocity.Y, 4);
+    }
+
     [Fact]
     public void The_dash_pulls_nine_times_harder_for_148_steps_and_colours_the_edge_through_the_cooldown()
     {
@@ -132,6 +154,34 @@ public class KatanaTests
         Assert.Equal(JoystickFollow.WeaponHits, hitsAtPart); // the part was pushed, the slash kept going
         Assert.False(slash.SceneObject.ActiveSelf);
         Assert.True(slash.weaponHitsLeft <= 0);
+    }
+
+    // The test above passes on the bodies' own collision alone; the slash's extra push is typed here: a force equal
+    // to the slash's velocity, for one step, on a fighter part of either seat (layers 8 and 11) and nothing else.
+    [Theory]
+    [InlineData(11, 0.16f)]   // (8, 0) × 0.02 s on a body of mass 1
+    [InlineData(8, 0.16f)]
+    [InlineData(10, 0f)]      // the ground: no push
+    [InlineData(12, 0f)]      // a weapon: no push
+    public void A_slash_touching_a_fighter_part_pushes_it_with_its_own_velocity(int layer, float speed)
+    {
+        RigidBody part = null!;
+        using var world = new WeaponRig(() =>
+        {
+            part = Box("part", new Vector2(0f, 20f), layer, tag: Tags.limbTag, dynamic: true);
+            part.Mass = 1f;
+            part.GravityScale = 0f;
+        });
+        var k = KatanaAlone(world);
+        var slash = k.slashObject!.GetComponent<JoystickFollow>()!;
+        k.slashObject.SetActive(true);
+        slash.body!.Velocity = new Vector2(8f, 0f);
+        var contact = new Collision();
+        contact.Set(part.GetComponent<BoxCollider>()!, slash.GetComponent<Collider>()!, part, Vector2.UnitX, part.Transform.Position2, default, 1, Vector2.Zero);
+        ((Component)slash).OnContactEnter(contact);
+        world.Steps(1);
+        Assert.Equal(speed, part.Velocity.X, 3);
+        Assert.Equal(0f, part.Velocity.Y, 3);
     }
 
     static katana KatanaAlone(WeaponRig world)

@@ -31,6 +31,38 @@ public class AnalyticsServiceTests
         Assert.Equal(0, second.RootElement.GetProperty("params").GetArrayLength());
     }
 
+    static AnalyticsEvent Event(long seq) => new(seq, new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), "s", "e" + seq, []);
+
+    // The file began with a byte-order mark, glued an event onto a torn last line, and grew without end.
+    [Fact]
+    public void The_file_has_no_mark_starts_fresh_after_a_torn_line_and_rolls_over_keeping_one_previous_file()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ragbrawl-events-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string path = Path.Combine(dir, JsonLinesAnalyticsSink.FileName);
+            int lineBytes = JsonLinesAnalyticsSink.ToJson(Event(1)).Length + 1;
+            var sink = new JsonLinesAnalyticsSink(path, maxBytes: 3 * lineBytes);
+            sink.Write(Event(1));
+            Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
+
+            File.AppendAllText(path, "{\"seq\":2,\"ti");   // a crash in the middle of a line
+            sink.Write(Event(3));
+            var lines = File.ReadAllLines(path);
+            Assert.Equal(3, lines.Length);
+            using (JsonDocument.Parse(lines[2])) { }
+
+            sink.Write(Event(4));   // past three lines' worth: the file rolls over
+            sink.Write(Event(5));
+            Assert.Equal(lines, File.ReadAllLines(path + ".1"));
+            Assert.Equal(["e4", "e5"], File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
+            for (int i = 6; i < 30; i++) sink.Write(Event(i));
+            Assert.Equal(2, Directory.GetFiles(dir).Length);
+            Assert.True(new FileInfo(path).Length <= 3 * lineBytes);
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
     sealed class ThrowingSink : IAnalyticsSink
     {
         public void Write(AnalyticsEvent e) => throw new IOException("disk full");

@@ -149,6 +149,33 @@ public class RemoteConfigServiceTests
         Assert.Contains("download", rc2.LastFetchError);
     }
 
+    // A loopback server's redirect was followed and the values found there applied.
+    [Fact]
+    public async Task A_redirect_is_not_followed()
+    {
+        int elsewhere = 0;
+        await using var target = new LoopbackServer(async (s, ct) =>
+        {
+            await LoopbackServer.ReadRequest(s, ct);
+            Interlocked.Increment(ref elsewhere);
+            var body = Encoding.UTF8.GetBytes("""{ "remote_key": "from elsewhere" }""");
+            await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), ct);
+            await s.WriteAsync(body, ct);
+        });
+        await using var redirecting = new LoopbackServer(async (s, ct) =>
+        {
+            await LoopbackServer.ReadRequest(s, ct);
+            await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {target.Url}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), ct);
+        });
+        using var w = new TestHost().Open(() => { });
+        WriteData(w, ServicesSettings.FileName, $$"""{ "{{ServicesSettings.RemoteConfigUrlKey}}": "{{redirecting.Url}}" }""");
+        var rc = await FetchedAndActivated(w);
+        Assert.Equal(FetchStatus.Failure, rc.LastFetchStatus);
+        Assert.Contains("302", rc.LastFetchError);
+        Assert.Equal("", rc.GetValue("remote_key").StringValue);
+        Assert.Equal(0, Volatile.Read(ref elsewhere));
+    }
+
     [Fact]
     public void Unreadable_settings_give_the_defaults()
     {

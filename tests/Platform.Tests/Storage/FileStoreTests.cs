@@ -53,6 +53,45 @@ public class FileStoreTests
         Assert.False(File.Exists(dir["outside"]));
     }
 
+    // The check was on the path's text alone: a link inside the folder let reads and writes through to outside.
+    [Fact]
+    public void A_link_inside_the_data_folder_cannot_lead_out_of_it()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var files = new FileStore(dir["data"]);
+        files.CreateFolder("maps");
+        Directory.CreateDirectory(dir["outside"]);
+        File.WriteAllText(dir["outside/secret"], "keep");
+        Directory.CreateSymbolicLink(dir["data/out"], dir["outside"]);
+        File.CreateSymbolicLink(dir["data/maps/01"], dir["outside/secret"]);
+        Directory.CreateSymbolicLink(dir["data/inner"], dir["data/maps"]);
+
+        Assert.Throws<ArgumentException>(() => files.WriteAtomic("out/new", "x"));
+        Assert.Throws<ArgumentException>(() => files.ReadAllText("out/secret"));
+        Assert.Throws<ArgumentException>(() => files.ReadAllText("maps/01"));
+        Assert.Throws<ArgumentException>(() => files.Delete("maps/01"));
+        Assert.Throws<ArgumentException>(() => files.ListFiles("out"));
+        Assert.False(File.Exists(dir["outside/new"]));
+        Assert.Equal("keep", File.ReadAllText(dir["outside/secret"]));
+        // A link that stays inside is followed.
+        files.WriteAtomic("inner/02", "in");
+        Assert.Equal("in", files.ReadAllText("maps/02"));
+    }
+
+    [Fact]
+    public void Clearing_the_staging_folder_removes_only_what_interrupted_writes_left()
+    {
+        using var dir = new TempFolder();
+        var files = new FileStore(dir.Path);
+        files.WriteAtomic("prefs.json", "{}");
+        Directory.CreateDirectory(files.StagingFolder);
+        for (int i = 0; i < 3; i++) File.WriteAllText(Path.Combine(files.StagingFolder, $"prefs.json.{i}.tmp"), "torn");
+        Assert.Equal(3, files.ClearStaging());
+        Assert.Empty(Directory.GetFiles(files.StagingFolder));
+        Assert.Equal("{}", files.ReadAllText("prefs.json"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -148,6 +148,17 @@ public class NrbfRejectionTests
         Assert.Contains(complaint, Rejects(bytes).Message);
     }
 
+    // 598,000 of them were read as a sound empty map.
+    [Fact]
+    public void A_stream_of_more_than_a_few_library_records_is_refused()
+    {
+        const int headerBytes = 17;
+        var libraries = new List<byte>();
+        for (int i = 0; i < 100; i++) libraries.AddRange(Cat((byte)12, 1000 + i, (byte)1, (byte)'L'));
+        var bytes = Cat(Valid[..headerBytes], libraries.ToArray(), Valid[headerBytes..]);
+        Assert.Contains("library records", Rejects(bytes).Message);
+    }
+
     public static TheoryData<string, NrbfLimits> TightLimits => new()
     {
         { "over 100 bytes", new NrbfLimits { MaxBytes = 100 } },

@@ -9,6 +9,8 @@ public sealed record NrbfLimits
     public int MaxArrayLength { get; init; } = 1 << 16;
     /// <summary>The most records a stream may hold.</summary>
     public int MaxRecords { get; init; } = 1 << 20;
+    /// <summary>The most library records a stream may hold (a sound one names one or two libraries).</summary>
+    public int MaxLibraries { get; init; } = 8;
 
     public static NrbfLimits Default { get; } = new();
 }

@@ -45,8 +45,13 @@ public static class NrbfReader
         {
             throw new NrbfDataException($"not a readable object stream: {e.Message}", e);
         }
-        if (records.Count > limits.MaxRecords || records.Count > bytes.Length)
+        // Every record that has an id takes at least MinRecordBytes of the stream.
+        if (records.Count > limits.MaxRecords || records.Count > bytes.Length / MinRecordBytes)
             throw new NrbfDataException($"the stream holds {records.Count} records, more than allowed");
+        int libraries = 0;
+        foreach (var r in records.Values)
+            if (r.RecordType == SerializationRecordType.BinaryLibrary && ++libraries > limits.MaxLibraries)
+                throw new NrbfDataException($"the stream holds more than {limits.MaxLibraries} library records");
         if (root is not ClassRecord rootRecord || !IsClass(rootRecord, rootClass)) return null;
 
         var walk = new Walk(limits, bytes.Length);
@@ -65,6 +70,9 @@ public static class NrbfReader
                 throw new NrbfDataException($"the stream holds a {r.RecordType} record that nothing refers to");
         return result;
     }
+
+    // A library or string record: type, id and a name of one length byte at the least.
+    const int MinRecordBytes = 6;
 
     static bool IsDecodeFault(Exception e) =>
         e is SerializationException or NotSupportedException or IOException or ArgumentException
