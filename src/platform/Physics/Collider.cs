@@ -35,6 +35,10 @@ public abstract class Collider : Behaviour
     internal long enableOrder;
     internal int queryStamp;
     ShapeFrame frame;
+    // Distance proxies for move sweeps, made when a sweep first needs a shape and again only after it changed.
+    DistanceProxy[] proxies = Array.Empty<DistanceProxy>();
+    int[] proxyStamps = Array.Empty<int>();
+    int shapeStamp = 1;
 
     PhysicsWorld Physics => Engine.Physics;
 
@@ -235,7 +239,11 @@ public abstract class Collider : Behaviour
         {
             var p = AetherMath.ToA(t.Position2);
             float r = AetherMath.Rad(t.Rotation);
-            if (ownStatic.Position != p || ownStatic.Rotation != r) ownStatic.SetTransform(p, r);
+            if (ownStatic.Position != p || ownStatic.Rotation != r)
+            {
+                ownStatic.SetTransform(p, r);
+                PhysicsWorld.Wake(ownStatic);
+            }
         }
         if (!CurrentFrame().Near(frame)) Rebuild();
     }
@@ -257,8 +265,27 @@ public abstract class Collider : Behaviour
         return ShapeFrame.Of(t, t.Position2, t.Rotation);
     }
 
+    /// <summary>The distance proxy of one of the fixtures on now, for sweeps.</summary>
+    internal DistanceProxy Proxy(int i)
+    {
+        if (proxies.Length < fixtures.Count)
+        {
+            Array.Resize(ref proxies, fixtures.Count);
+            Array.Resize(ref proxyStamps, fixtures.Count);
+        }
+        if (proxyStamps[i] != shapeStamp)
+        {
+            proxies[i] = new DistanceProxy(fixtures[i].Shape, 0);
+            proxyStamps[i] = shapeStamp;
+        }
+        return proxies[i];
+    }
+
+    internal DistanceProxy Proxy(Fixture f) => Proxy(fixtures.IndexOf(f));
+
     void BuildFixtures()
     {
+        shapeStamp++;
         if (carrier == null) return;
         var w = Physics;
         frame = CurrentFrame();

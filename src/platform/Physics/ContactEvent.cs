@@ -12,4 +12,6 @@ internal struct ContactEvent
     public Vector2 Normal, P0, P1;
     public int PointCount;
     public Vector2 VelocityA, VelocityB;
+    /// <summary>Each collider's switch-on count when recorded: a side switched on again since gets no call.</summary>
+    public long OrderA, OrderB;
 }

@@ -201,6 +201,10 @@ public abstract class Joint : Behaviour
         if (aether == null) return;
         if (aether.World != null) w.world.Remove(aether);
         aether = null;
+        // The engine never paired the shapes the joint kept apart, and finds new pairs only for shapes that moved:
+        // without this, bodies it held overlapping would pass through each other until they separate.
+        body?.Repair();
+        connectedInWorld?.Repair();
         body?.joints.Remove(this);
         connectedInWorld?.joints.Remove(this);
         connectedInWorld = null;

@@ -97,6 +97,8 @@ public sealed partial class PhysicsWorld
             BodyB = b.body,
             VelocityA = Velocity(a),
             VelocityB = Velocity(b),
+            OrderA = a.enableOrder,
+            OrderB = b.enableOrder,
         };
         if (contact != null && !trigger && contact.Manifold.PointCount > 0)
         {
@@ -195,17 +197,26 @@ public sealed partial class PhysicsWorld
         {
             var e = events[i];
             var call = e.Exit ? Call.Exit : Call.Enter;
+            // A collider switched off and on again since (a pooled shot re-fired from a handler) starts afresh:
+            // what happened to its earlier contacts is not its business any more.
+            bool toA = e.A.enableOrder == e.OrderA, toB = e.B.enableOrder == e.OrderB;
             if (e.Trigger)
             {
-                SendTrigger(call, e.A, e.BodyA, e.B);
-                SendTrigger(call, e.B, e.BodyB, e.A);
+                if (toA) SendTrigger(call, e.A, e.BodyA, e.B);
+                if (toB) SendTrigger(call, e.B, e.BodyB, e.A);
             }
             else
             {
-                collisionA.Set(e.B, e.A, e.BodyB, -e.Normal, e.P0, e.P1, e.PointCount, e.VelocityA - e.VelocityB);
-                SendContact(call, e.A, e.BodyA, collisionA);
-                collisionB.Set(e.A, e.B, e.BodyA, e.Normal, e.P0, e.P1, e.PointCount, e.VelocityB - e.VelocityA);
-                SendContact(call, e.B, e.BodyB, collisionB);
+                if (toA)
+                {
+                    collisionA.Set(e.B, e.A, e.BodyB, -e.Normal, e.P0, e.P1, e.PointCount, e.VelocityA - e.VelocityB);
+                    SendContact(call, e.A, e.BodyA, collisionA);
+                }
+                if (toB)
+                {
+                    collisionB.Set(e.A, e.B, e.BodyA, e.Normal, e.P0, e.P1, e.PointCount, e.VelocityB - e.VelocityA);
+                    SendContact(call, e.B, e.BodyB, collisionB);
+                }
             }
         }
         events.Clear();
@@ -257,23 +268,27 @@ public sealed partial class PhysicsWorld
     {
         var action = call switch { Call.Enter => ContactEnter, Call.Stay => ContactStay, _ => ContactExit };
         string name = call switch { Call.Enter => nameof(Component.OnContactEnter), Call.Stay => nameof(Component.OnContactStay), _ => nameof(Component.OnContactExit) };
-        SendToBoth(self, body, action, collision, name);
+        SendToBoth(self, body, collision.Collider, action, collision, name);
     }
 
     void SendTrigger(Call call, Collider self, RigidBody? body, Collider other)
     {
         var action = call switch { Call.Enter => TriggerEnter, Call.Stay => TriggerStay, _ => TriggerExit };
         string name = call switch { Call.Enter => nameof(Component.OnTriggerEnter), Call.Stay => nameof(Component.OnTriggerStay), _ => nameof(Component.OnTriggerExit) };
-        SendToBoth(self, body, action, other, name);
+        SendToBoth(self, body, other, action, other, name);
     }
 
-    /// <summary>Sends to the collider's object, then to its body's object when that is another one.</summary>
-    void SendToBoth<T>(Collider self, RigidBody? body, Action<Component, T> action, T arg, string name)
+    /// <summary>
+    /// Sends to the collider's object, then to its body's object when that is another one, unless the other
+    /// collider now belongs to that same body (a shape re-parented under the body it touched): a body never
+    /// touches itself.
+    /// </summary>
+    void SendToBoth<T>(Collider self, RigidBody? body, Collider other, Action<Component, T> action, T arg, string name)
     {
         var o = self.SceneObject;
         SendAll(o, action, arg, name);
         var bo = body?.SceneObject;
-        if (bo != null && bo != o) SendAll(bo, action, arg, name);
+        if (bo != null && bo != o && other.body != body) SendAll(bo, action, arg, name);
     }
 
     void SendAll<T>(SceneObject o, Action<Component, T> action, T arg, string name)

@@ -179,7 +179,20 @@ public sealed partial class PhysicsWorld : EngineModule
             b.SetTransform(AetherMath.ToA(p), AetherMath.Rad(r));
             rb.writtenPosition = p;
             rb.writtenRotation = r;
+            rb.Teleported();
+            Wake(b);
         }
+    }
+
+    /// <summary>
+    /// Wakes a moved body and whatever touches it: contacts between sleeping bodies are not looked at again, so
+    /// without this a teleported body would hang where it was put and its old contacts would go on staying.
+    /// </summary>
+    internal static void Wake(Body b)
+    {
+        if (b.BodyType != BodyType.Static && b.Enabled) b.Awake = true;
+        for (var e = b.ContactList; e != null; e = e.Next)
+            if (e.Other is { BodyType: not BodyType.Static, Enabled: true } other) other.Awake = true;
     }
 
     /// <summary>After the step: moved bodies write their objects' transforms, parents before children.</summary>

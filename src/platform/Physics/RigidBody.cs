@@ -18,6 +18,10 @@ namespace RagBrawl.Platform;
 /// that reaches the target in that one step (the last call before the step wins). During that step gravity and drag
 /// do not act on the body; contacts and joints can still stop it short. After the step the body gets back the
 /// velocity it had before the move, so a move displaces a body without launching it.</item>
+/// <item>A discrete dynamic body's position move is swept against fixed shapes and kinematic bodies first: one that
+/// meets a wall ends at it, never inside or beyond it. A move longer than the engine carries in one step
+/// (<see cref="MaxStepMove"/>) goes on over the next steps until it arrives, meets something, or is replaced by a
+/// newer move or a teleport.</item>
 /// <item>Non-finite values (NaN, infinity) are refused with an entry in the exception log; the body stays as it was.</item>
 /// </list>
 /// </summary>
@@ -25,6 +29,9 @@ public sealed class RigidBody : Component
 {
     /// <summary>Inertia per unit mass of a body with no solid shape (a disc of radius about 0.3).</summary>
     const float ShapelessInertia = 0.05f;
+
+    /// <summary>The furthest the engine moves a body in one step, in units.</summary>
+    public const float MaxStepMove = 2f;
 
     RigidBodyType bodyType = RigidBodyType.Dynamic;
     float mass = 1f, drag, angularDrag = 0.05f, gravityScale = 1f;
@@ -42,7 +49,7 @@ public sealed class RigidBody : Component
     internal Vector2 writtenPosition;
     internal float writtenRotation;
 
-    bool hasMovePosition, hasMoveRotation, movingPosition, movingRotation;
+    bool hasMovePosition, hasMoveRotation, movingPosition, movingRotation, moveCarried;
     Vector2 movePosition;
     float moveRotation;
     AVec savedVelocity, stepStart;
@@ -259,6 +266,7 @@ public sealed class RigidBody : Component
         if (!PhysicsWorld.Finite(this, position, "move position")) return;
         movePosition = position;
         hasMovePosition = true;
+        moveCarried = false;
     }
 
     /// <summary>Turns the body to a world rotation in degrees during the next physics step, the short way round.</summary>
@@ -350,6 +358,30 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>Makes the engine look for new contacts of this body's shapes at the next step.</summary>
+    internal void Repair()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var fx = colliders[i].fixtures;
+            for (int j = 0; j < fx.Count; j++)
+            {
+                var f = fx[j];
+                if (f.Body == null) continue;
+                // Setting the mask to a new value is the engine's public way to re-pair a fixture.
+                var mask = f.CollidesWith;
+                f.CollidesWith = mask == Category.None ? Category.All : Category.None;
+                f.CollidesWith = mask;
+            }
+        }
+        // Setting the transform (to where it is) pairs the touched shapes now, so they touch from the next step.
+        if (aether is { World: not null } b)
+        {
+            var p = b.Position;
+            b.SetTransform(ref p, b.Rotation);
+        }
+    }
+
     internal void SetRebuilding(bool on)
     {
         for (int i = 0; i < colliders.Count; i++) colliders[i].rebuilding = on;
@@ -357,7 +389,13 @@ public sealed class RigidBody : Component
 
     internal void ClearMoves()
     {
-        hasMovePosition = hasMoveRotation = false;
+        hasMovePosition = hasMoveRotation = moveCarried = false;
+    }
+
+    /// <summary>Code put the body somewhere: the rest of an earlier long move is dropped.</summary>
+    internal void Teleported()
+    {
+        if (moveCarried) hasMovePosition = moveCarried = false;
     }
 
     /// <summary>Before the world step: gravity, pending moves, frozen axes.</summary>
@@ -378,6 +416,7 @@ public sealed class RigidBody : Component
             return;
         }
         stepStart = b.Position;
+        bool carryOn = false;
         if (hasMoveRotation && !FreezeRotation)
         {
             float a0 = b.Rotation;
@@ -396,10 +435,24 @@ public sealed class RigidBody : Component
             float angle = b.Rotation + b.AngularVelocity * dt;
             var lc = AetherMath.ToN(b.LocalCenter);
             var centreAtTarget = target + Mathf.Rotate(lc, AetherMath.Deg(angle));
+            var travel = centreAtTarget - AetherMath.ToN(b.WorldCenter);
+            float length = travel.Length();
+            bool carry = length > MaxStepMove;
+            if (carry) travel *= MaxStepMove / length;
+            if (bodyType == RigidBodyType.Dynamic && collisionDetection == CollisionDetectionMode.Discrete)
+            {
+                float reach = Physics.SweepMove(this, AetherMath.ToA(travel), angle - b.Rotation);
+                if (reach < 1f)
+                {
+                    travel *= reach;
+                    carry = false;
+                }
+            }
             savedVelocity = b.LinearVelocity;
-            b.LinearVelocity = AetherMath.ToA((centreAtTarget - AetherMath.ToN(b.WorldCenter)) / dt);
+            b.LinearVelocity = AetherMath.ToA(travel / dt);
             b.LinearDamping = 0f;
             movingPosition = true;
+            carryOn = carry;
         }
         else if (bodyType == RigidBodyType.Dynamic && gravityScale != 0f && b.Awake && (gravity.X != 0f || gravity.Y != 0f))
         {
@@ -415,6 +468,8 @@ public sealed class RigidBody : Component
             b.LinearVelocity = v;
         }
         ClearMoves();
+        // The rest of a long move goes on at the next step, unless a new move or a teleport replaces it.
+        if (carryOn) hasMovePosition = moveCarried = true;
     }
 
     /// <summary>After the world step: earlier velocities back after a move, frozen axes put back.</summary>

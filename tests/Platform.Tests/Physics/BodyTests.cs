@@ -108,6 +108,113 @@ public class BodyTests
         Assert.InRange(rb.Position.Y, 3f + (v.Y - 0.3f) * Dt, 3f + v.Y * Dt + 1e-3f);
     }
 
+    [Theory]
+    [InlineData("body position")]
+    [InlineData("transform")]
+    [InlineData("parent transform")]
+    [InlineData("fixed shape under it moved")]
+    public void A_teleport_wakes_a_sleeping_body_and_its_old_contact_exits(string move)
+    {
+        BoxCollider crate = null!, support = null!;
+        SceneObject holder = null!;
+        ContactLog log = null!;
+        using var w = World(() =>
+        {
+            // A fixed 4 × 1 platform whose top is y = 0.5, a 1 × 1 crate resting on it.
+            support = Box("platform", Vector2.Zero, new Vector2(4f, 1f), null);
+            holder = new SceneObject("holder");
+            crate = Box("crate", new Vector2(0f, 1f), Vector2.One);
+            crate.SceneObject.SetParent(holder);
+            log = crate.SceneObject.AddComponent<ContactLog>();
+        });
+        var rb = crate.Rb();
+        w.Steps(80);
+        Assert.False(rb.IsAwake, "the crate has settled and sleeps");
+        Assert.Equal(1, log.Count("ContactEnter"));
+        switch (move)
+        {
+            case "body position": rb.Position = new Vector2(0f, 5f); break;
+            case "transform": crate.Transform.Position = new Vector3(0f, 5f, 0f); break;
+            case "parent transform": holder.Transform.Position = new Vector3(0f, 4f, 0f); break;
+            case "fixed shape under it moved": support.Transform.Position = new Vector3(10f, 0f, 0f); break;
+        }
+        w.Steps(1);
+        Assert.True(rb.IsAwake);
+        Assert.Equal(1, log.Count("ContactExit"));
+        int stays = log.Count("ContactStay");
+        w.Steps(29);
+        Assert.Equal(stays, log.Count("ContactStay"));
+        float start = move == "fixed shape under it moved" ? 1f : 5f;
+        Assert.True(rb.Position.Y < start - 1f, $"falls from where it was put (y = {rb.Position.Y})");
+    }
+
+    [Theory]
+    [InlineData(0.95f, 0.5f)] // the ball would end 0.45 inside the wall
+    [InlineData(2.5f, 0.5f)] // the ball would end on the far side of it
+    [InlineData(-0.7f, -0.7f)] // away from the wall: the whole move
+    public void A_position_move_into_a_wall_ends_at_the_wall(float targetX, float expectedX)
+    {
+        RigidBody ball = null!;
+        float? target = null;
+        using var w = World(() =>
+        {
+            // A fixed wall from x = 1 to x = 1.5; a ball of radius 0.5 at the origin, without gravity.
+            Box("wall", new Vector2(1.25f, 0f), new Vector2(0.5f, 4f), null);
+            ball = Ball("ball", Vector2.Zero, 0.5f, gravityScale: 0f).Rb();
+            ball.SceneObject.AddComponent<Recorder>().onStep = _ =>
+            {
+                if (target is float x) ball.MovePosition(new Vector2(x, 0f));
+                target = null;
+            };
+        });
+        w.Steps(2);
+        target = targetX;
+        w.Steps(1);
+        // Shapes rest within the engine's slop of 0.01 of each other.
+        Assert.InRange(ball.Position.X, expectedX - 0.03f, expectedX + 0.01f);
+        w.Steps(3);
+        Assert.InRange(ball.Position.X, expectedX - 0.03f, expectedX + 0.01f);
+    }
+
+    [Fact]
+    public void A_body_moved_along_the_floor_it_rests_on_slides_the_whole_way()
+    {
+        RigidBody ball = null!;
+        using var w = World(() =>
+        {
+            Floor();
+            ball = Ball("ball", new Vector2(0f, 0.5f), 0.5f).Rb();
+        });
+        w.Steps(10);
+        ball.SceneObject.AddComponent<Recorder>().onStep = _ => ball.MovePosition(ball.Position + new Vector2(0.05f, 0f));
+        w.Steps(20);
+        Assert.Equal(1f, ball.Position.X, 2);
+        Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void A_move_longer_than_one_step_can_carry_is_carried_over_to_the_next_steps()
+    {
+        RigidBody ball = null!;
+        bool move = false;
+        using var w = World(() =>
+        {
+            ball = Ball("ball", Vector2.Zero, 0.5f, gravityScale: 0f).Rb();
+            ball.SceneObject.AddComponent<Recorder>().onStep = _ => { if (move) ball.MovePosition(new Vector2(5f, 0f)); move = false; };
+        });
+        w.Steps(1);
+        move = true;
+        // The engine carries at most 2 units a step.
+        w.Steps(1);
+        Assert.Equal(2f, ball.Position.X, 3);
+        w.Steps(2);
+        Assert.Equal(5f, ball.Position.X, 3);
+        Assert.Equal(Vector2.Zero, ball.Velocity);
+        w.Steps(2);
+        Assert.Equal(5f, ball.Position.X, 3);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
     [Fact]
     public void Bodies_under_a_parent_move_in_world_space_and_follow_code_that_moves_the_parent()
     {

@@ -260,6 +260,62 @@ public class ContactTests
         Assert.True(Mathf.IsFinite(ball.Position));
     }
 
+    [Theory]
+    [InlineData(5f)] // re-fired from above: it falls back onto the floor
+    [InlineData(0.5f)] // re-fired where it lies: a fresh touch at once
+    public void An_object_switched_off_and_on_in_its_enter_call_starts_again_with_no_contacts(float refireHeight)
+    {
+        using var d = new Drop(height: 1f);
+        bool fired = false;
+        d.BallLog.onEnter = log =>
+        {
+            if (fired) return;
+            fired = true;
+            var o = log.SceneObject;
+            o.SetActive(false);
+            o.Transform.Position2 = new Vector2(0f, refireHeight);
+            o.SetActive(true);
+        };
+        d.W.Steps(120);
+        Assert.True(fired);
+        Assert.Equal(0, d.BallLog.Count("ContactExit"));
+        Assert.Equal(2, d.BallLog.Count("ContactEnter"));
+        Assert.Equal(2, d.FloorLog.Count("ContactEnter"));
+        Assert.Equal(1, d.FloorLog.Count("ContactExit"));
+        Assert.Equal(1, d.W.Engine.Physics.TouchingPairCount);
+        Assert.Equal(0, d.W.Engine.Exceptions.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shape_re_parented_under_the_body_it_touches_exits_once_and_never_touches_itself(bool trigger)
+    {
+        ContactLog bodyLog = null!, stickLog = null!;
+        CircleCollider stick = null!;
+        RigidBody body = null!;
+        using var w = World(() =>
+        {
+            var box = Box("body", Vector2.Zero, Vector2.One, gravityScale: 0f);
+            body = box.Rb();
+            bodyLog = box.SceneObject.AddComponent<ContactLog>();
+            stick = Ball("stick", new Vector2(0.6f, 0f), 0.2f, body: null);
+            stick.IsTrigger = trigger;
+            stickLog = stick.SceneObject.AddComponent<ContactLog>();
+        });
+        string kind = trigger ? "Trigger" : "Contact";
+        w.Steps(3);
+        Assert.Equal(1, bodyLog.Count(kind + "Enter"));
+        stick.SceneObject.SetParent(body.SceneObject);
+        w.Steps(5);
+        Assert.Same(body, stick.AttachedBody);
+        Assert.Equal(1, bodyLog.Count(kind + "Enter"));
+        Assert.Equal(1, bodyLog.Count(kind + "Exit"));
+        Assert.Equal(1, stickLog.Count(kind + "Exit"));
+        Assert.DoesNotContain(bodyLog.calls, c => c.EndsWith(" body", StringComparison.Ordinal));
+        Assert.DoesNotContain(stickLog.calls, c => c.EndsWith(" stick", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Rebuilding_a_touching_shape_sends_no_new_enter_or_exit()
     {

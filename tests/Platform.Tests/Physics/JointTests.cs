@@ -114,6 +114,30 @@ public class JointTests
         Assert.Equal(joined ? 0 : 1, log.Count("ContactEnter"));
     }
 
+    [Fact]
+    public void Switching_a_joint_off_lets_the_bodies_it_held_collide_from_the_next_step()
+    {
+        ContactLog log = null!;
+        HingeJoint hinge = null!;
+        RigidBody a = null!, b = null!;
+        using var w = World(() =>
+        {
+            var boxA = Box("a", Vector2.Zero, Vector2.One, gravityScale: 0f);
+            a = boxA.Rb();
+            log = boxA.SceneObject.AddComponent<ContactLog>();
+            b = Box("b", new Vector2(0.5f, 0f), Vector2.One, gravityScale: 0f).Rb();
+            hinge = boxA.SceneObject.AddComponent<HingeJoint>();
+            hinge.ConnectedBody = b;
+        });
+        w.Steps(5);
+        Assert.Equal(0, log.Count("ContactEnter"));
+        hinge.Enabled = false;
+        w.Steps(1);
+        Assert.Equal(1, log.Count("ContactEnter"));
+        w.Steps(30);
+        Assert.True(b.Position.X - a.Position.X > 0.9f, "the overlap is pushed apart");
+    }
+
     [Theory]
     [InlineData("distance")]
     [InlineData("rope")]

@@ -1,0 +1,70 @@
+using System.Numerics;
+using static RagBrawl.Platform.Tests.Physics.PhysicsKit;
+
+namespace RagBrawl.Platform.Tests.Physics;
+
+/// <summary>Pooled shots, effects and hazards show, hide and rescale their colliders all the time: none of it may allocate.</summary>
+public class ShapeReuseTests
+{
+    [Theory]
+    [InlineData("circle on a body")]
+    [InlineData("box and capsule on a body")]
+    [InlineData("body with a hinge")]
+    [InlineData("trigger without a body")]
+    [InlineData("edge without a body")]
+    [InlineData("collider switched off and on")]
+    [InlineData("rescaled every step")]
+    public void Showing_hiding_and_rescaling_allocate_nothing_after_the_first_time(string kind)
+    {
+        SceneObject o = null!;
+        Collider collider = null!;
+        using var w = World(() =>
+        {
+            Floor();
+            o = new SceneObject(kind);
+            o.Transform.Position2 = new Vector2(0f, 0.45f);
+            if (kind.Contains("body") && !kind.Contains("without")) Body(o);
+            switch (kind)
+            {
+                case "trigger without a body": var t = o.AddComponent<CircleCollider>(); t.IsTrigger = true; collider = t; break;
+                case "edge without a body": collider = o.AddComponent<EdgeCollider>(); break;
+                case "box and capsule on a body": collider = o.AddComponent<BoxCollider>(); o.AddComponent<CapsuleCollider>(); break;
+                case "collider switched off and on": Body(o); collider = o.AddComponent<CircleCollider>(); break;
+                case "rescaled every step": Body(o); collider = o.AddComponent<BoxCollider>(); break;
+                default: collider = o.AddComponent<CircleCollider>(); break;
+            }
+            if (kind == "body with a hinge") o.AddComponent<HingeJoint>().ConnectedAnchor = new Vector2(0f, 2f);
+            o.AddComponent<ContactLog>();
+        });
+        bool big = false;
+        void Cycle()
+        {
+            switch (kind)
+            {
+                case "collider switched off and on":
+                    collider.Enabled = false; w.Steps(1);
+                    collider.Enabled = true; w.Steps(1);
+                    break;
+                case "rescaled every step":
+                    big = !big;
+                    o.Transform.LocalScale = big ? new Vector3(1.5f, 0.8f, 1f) : Vector3.One;
+                    w.Steps(1);
+                    break;
+                default:
+                    o.SetActive(false); w.Steps(1);
+                    o.Transform.Position2 = new Vector2(0f, 0.45f);
+                    o.SetActive(true); w.Steps(1);
+                    break;
+            }
+        }
+
+        w.Steps(5);
+        for (int i = 0; i < 5; i++) Cycle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Cycle();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.True(collider.HasShape);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+}
