@@ -14,7 +14,7 @@ public sealed class BoxCollider : Collider
         set { if (!PhysicsWorld.Finite(this, value, "collider size")) return; size = value; Rebuild(); }
     }
 
-    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
+    internal override void AddShapes(in ShapeFrame frame, ShapeSet shapes)
     {
         if (!(MathF.Abs(size.X) * frame.ScaleX >= ShapeMaker.MinSize) || !(MathF.Abs(size.Y) * frame.ScaleY >= ShapeMaker.MinSize)) return;
         var h = size * 0.5f;
@@ -24,6 +24,6 @@ public sealed class BoxCollider : Collider
         corners[1] = frame.Map(o + new Vector2(h.X, -h.Y));
         corners[2] = frame.Map(o + new Vector2(h.X, h.Y));
         corners[3] = frame.Map(o + new Vector2(-h.X, h.Y));
-        ShapeMaker.Polygon(corners, density, shapes, this);
+        ShapeMaker.Polygon(corners, shapes);
     }
 }

@@ -24,7 +24,7 @@ public sealed class CapsuleCollider : Collider
         set { if (direction == value) return; direction = value; Rebuild(); }
     }
 
-    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
+    internal override void AddShapes(in ShapeFrame frame, ShapeSet shapes)
     {
         float w = MathF.Abs(size.X) * frame.ScaleX, h = MathF.Abs(size.Y) * frame.ScaleY;
         if (!(w >= ShapeMaker.MinSize) || !(h >= ShapeMaker.MinSize)) return;
@@ -36,7 +36,7 @@ public sealed class CapsuleCollider : Collider
         float straight = length - thick;
         if (straight < ShapeMaker.MinSize)
         {
-            ShapeMaker.Circle(center, length * 0.5f, density, shapes);
+            ShapeMaker.Circle(center, length * 0.5f, shapes);
             return;
         }
         float r = thick * 0.5f, half = straight * 0.5f;
@@ -45,8 +45,8 @@ public sealed class CapsuleCollider : Collider
         box[1] = center - along * half + across * r;
         box[2] = center + along * half + across * r;
         box[3] = center + along * half - across * r;
-        ShapeMaker.Polygon(box, density, shapes, this);
-        ShapeMaker.Circle(center + along * half, r, density, shapes);
-        ShapeMaker.Circle(center - along * half, r, density, shapes);
+        ShapeMaker.Polygon(box, shapes);
+        ShapeMaker.Circle(center + along * half, r, shapes);
+        ShapeMaker.Circle(center - along * half, r, shapes);
     }
 }

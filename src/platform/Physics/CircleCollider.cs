@@ -13,6 +13,6 @@ public sealed class CircleCollider : Collider
         set { if (!PhysicsWorld.Finite(this, value, "collider radius")) return; radius = value; Rebuild(); }
     }
 
-    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
-        => ShapeMaker.Circle(frame.Map(Offset), MathF.Abs(radius) * MathF.Max(frame.ScaleX, frame.ScaleY), density, shapes);
+    internal override void AddShapes(in ShapeFrame frame, ShapeSet shapes)
+        => ShapeMaker.Circle(frame.Map(Offset), MathF.Abs(radius) * MathF.Max(frame.ScaleX, frame.ScaleY), shapes);
 }

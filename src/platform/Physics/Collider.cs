@@ -27,7 +27,9 @@ public abstract class Collider : Behaviour
     /// <summary>The Aether body that carries this collider's fixtures: its rigid body's, or a static one of its own.</summary>
     internal Body? carrier;
     Body? ownStatic;
+    /// <summary>The fixtures on the carrier now: the first ones of <see cref="made"/>.</summary>
     internal readonly List<Fixture> fixtures = new(1);
+    ShapeSet? made;
     internal readonly List<ContactPair> pairs = new(2);
     internal bool registered, rebuilding;
     internal int index = -1;
@@ -133,10 +135,19 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnEnable() => Physics.AddCollider(this);
     protected internal override void OnDisable() => Physics.RemoveCollider(this);
-    protected internal override void OnDestroy() => Physics.RemoveCollider(this);
+    protected internal override void OnDestroy()
+    {
+        Physics.RemoveCollider(this);
+        if (ownStatic != null)
+        {
+            if (ownStatic.World != null) Physics.world.Remove(ownStatic);
+            ownStatic = null;
+        }
+        made?.Clear();
+    }
 
     /// <summary>Adds this collider's shapes, mapped into the carrying body's frame.</summary>
-    internal abstract void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes);
+    internal abstract void AddShapes(in ShapeFrame frame, ShapeSet shapes);
 
     /// <summary>Takes a copy of a point list and rebuilds; refused (logged) when a point is not finite.</summary>
     private protected void SetPoints(ref Vector2[] points, Vector2[] value, string what)
@@ -179,9 +190,15 @@ public abstract class Collider : Behaviour
         else
         {
             var t = Transform;
-            ownStatic = Physics.world.CreateBody(AetherMath.ToA(t.Position2), AetherMath.Rad(t.Rotation), BodyType.Static);
-            // Fixed shapes leave the time-of-impact pass to continuous bodies.
-            ownStatic.IgnoreCCD = true;
+            var p = AetherMath.ToA(t.Position2);
+            float r = AetherMath.Rad(t.Rotation);
+            if (ownStatic == null)
+            {
+                ownStatic = Physics.world.CreateBody(p, r, BodyType.Static);
+                // Fixed shapes leave the time-of-impact pass to continuous bodies.
+                ownStatic.IgnoreCCD = true;
+            }
+            else if (ownStatic.Position != p || ownStatic.Rotation != r) ownStatic.SetTransform(ref p, r);
             carrier = ownStatic;
         }
         BuildFixtures();
@@ -197,11 +214,7 @@ public abstract class Collider : Behaviour
             body.RefreshMass();
             body = null;
         }
-        if (ownStatic != null)
-        {
-            if (ownStatic.World != null) Physics.world.Remove(ownStatic);
-            ownStatic = null;
-        }
+        // A fixed shape's own static body stays in the world, empty, for when the collider is shown again.
         carrier = null;
     }
 
@@ -209,6 +222,7 @@ public abstract class Collider : Behaviour
     internal void CarrierLost()
     {
         fixtures.Clear();
+        made?.Clear();
         body = null;
         carrier = null;
     }
@@ -290,21 +304,19 @@ public abstract class Collider : Behaviour
         var w = Physics;
         frame = CurrentFrame();
         seenVersion = Transform.Version;
-        var shapes = w.shapeScratch;
-        shapes.Clear();
-        AddShapes(frame, isTrigger ? 0f : 1f, shapes);
+        made ??= new ShapeSet(this);
+        made.Begin(isTrigger ? 0f : 1f, w.vertexScratch);
+        AddShapes(frame, made);
         int layer = SceneObject.Layer;
-        for (int i = 0; i < shapes.Count; i++)
+        for (int i = 0; i < made.Count; i++)
         {
-            var f = new Fixture(shapes[i]);
-            f.Tag = this;
+            var f = made[i];
             f.Friction = friction;
             f.Restitution = bounciness;
             carrier.Add(f);
             SetFilter(f, layer, w.matrix);
             fixtures.Add(f);
         }
-        shapes.Clear();
     }
 
     void RemoveFixtures()

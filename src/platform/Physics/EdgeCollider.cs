@@ -15,7 +15,7 @@ public sealed class EdgeCollider : Collider
         set => SetPoints(ref points, value, "edge point");
     }
 
-    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
+    internal override void AddShapes(in ShapeFrame frame, ShapeSet shapes)
     {
         if (points.Length < 2) return;
         Span<Vector2> mapped = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];

@@ -23,6 +23,10 @@ public abstract class Joint : Behaviour
     bool autoConfigure = true;
 
     internal AJoint? aether;
+    // The constraint last made, kept while the joint is off so that switching it on again between the same two
+    // bodies reuses it; dropped by a change that needs a new one.
+    AJoint? spare;
+    Body? spareOwn, spareOther;
     internal RigidBody? body, connectedInWorld;
     internal bool registered;
     internal int index = -1;
@@ -100,6 +104,9 @@ public abstract class Joint : Behaviour
 
     private protected abstract void SetAnchors(AVec localOwn, AVec localOther);
 
+    /// <summary>Called when the kept constraint is switched on again, after its anchors were set (own anchor in world space).</summary>
+    private protected virtual void Reused(Vector2 worldOwn) { }
+
     /// <summary>Called when the joint is measured for a new connection (anchors in world space).</summary>
     private protected virtual void OnConfigure(Vector2 worldOwn, Vector2 worldOther) { }
 
@@ -151,6 +158,7 @@ public abstract class Joint : Behaviour
         if (!registered) return;
         var w = Physics;
         DestroyAether(w);
+        spare = null;
         TryCreate(w);
     }
 
@@ -184,8 +192,22 @@ public abstract class Joint : Behaviour
             OnConfigure(worldOwn, WorldOther());
         }
         Anchors(out var la, out var lb, out var wa, out var wb);
-        aether = CreateAether(own.aether!, other?.aether ?? w.ground, la, lb, wa, wb);
-        aether.CollideConnected = false;
+        var ownBody = own.aether!;
+        var otherBody = other?.aether ?? w.ground;
+        if (spare != null && spareOwn == ownBody && spareOther == otherBody)
+        {
+            aether = spare;
+            SetAnchors(la, lb);
+            Reused(wa);
+        }
+        else
+        {
+            aether = CreateAether(ownBody, otherBody, la, lb, wa, wb);
+            aether.CollideConnected = false;
+            spare = aether;
+            spareOwn = ownBody;
+            spareOther = otherBody;
+        }
         ApplySettings();
         w.world.Add(aether);
         own.joints.Add(this);

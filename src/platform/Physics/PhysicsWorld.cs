@@ -18,7 +18,8 @@ public sealed partial class PhysicsWorld : EngineModule
     /// <summary>The static body that joints without a connected body hold on to.</summary>
     internal readonly Body ground;
     internal readonly uint[] matrix = CollisionMatrix.Default();
-    internal readonly List<Shape> shapeScratch = new(4);
+    /// <summary>Welded outline points while a collider builds its shapes.</summary>
+    internal readonly nkast.Aether.Physics2D.Common.Vertices vertexScratch = new(16);
 
     readonly List<RigidBody> bodies = new(64);
     readonly List<Collider> colliders = new(128);

@@ -15,11 +15,11 @@ public sealed class PolygonCollider : Collider
         set => SetPoints(ref points, value, "polygon point");
     }
 
-    internal override void AddShapes(in ShapeFrame frame, float density, List<Shape> shapes)
+    internal override void AddShapes(in ShapeFrame frame, ShapeSet shapes)
     {
         if (points.Length < 3) return;
         Span<Vector2> mapped = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
         MapPoints(points, frame, mapped);
-        ShapeMaker.Polygon(mapped, density, shapes, this);
+        ShapeMaker.Polygon(mapped, shapes);
     }
 }

@@ -1,13 +1,12 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace RagBrawl.Platform;
 
 /// <summary>
-/// Builds Aether shapes from points already in a body's frame. Degenerate input (too small, too thin, repeated
-/// points) gives no shape rather than a shape with NaN mass or normals.
+/// Builds Aether shapes from points already in a body's frame, into a collider's reusable set. Degenerate input
+/// (too small, too thin, repeated points) gives no shape rather than a shape with NaN mass or normals.
 /// </summary>
 internal static class ShapeMaker
 {
@@ -16,30 +15,31 @@ internal static class ShapeMaker
     const float WeldDistance = 5e-3f;
     const int MaxPolygonVertices = 8;
 
-    public static void Circle(Vector2 center, float radius, float density, List<Shape> shapes)
+    public static void Circle(Vector2 center, float radius, ShapeSet shapes)
     {
         if (!(radius >= MinSize * 0.5f) || !Mathf.IsFinite(center) || !float.IsFinite(radius)) return;
-        shapes.Add(new CircleShape(radius, density) { Position = AetherMath.ToA(center) });
+        shapes.Circle(AetherMath.ToA(center), radius);
     }
 
     /// <summary>A simple polygon in any winding; concave or large ones are cut into convex pieces.</summary>
-    public static void Polygon(ReadOnlySpan<Vector2> points, float density, List<Shape> shapes, Component owner)
+    public static void Polygon(ReadOnlySpan<Vector2> points, ShapeSet shapes)
     {
-        var v = Welded(points, closed: true);
+        var v = Welded(points, closed: true, shapes.Scratch);
         if (v == null || v.Count < 3) return;
         float area = v.GetSignedArea();
         if (!(MathF.Abs(area) >= MinSize * MinSize)) return;
         if (area < 0f) v.Reverse();
         if (v.Count <= MaxPolygonVertices && v.IsConvex())
         {
-            shapes.Add(new PolygonShape(v, density));
+            shapes.Polygon(v);
             return;
         }
+        // Cutting a concave outline makes new point lists; only such outlines pay for it.
         List<Vertices> pieces;
-        try { pieces = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit); }
+        try { pieces = Triangulate.ConvexPartition(new Vertices(v), TriangulationAlgorithm.Bayazit); }
         catch (Exception e)
         {
-            owner.Engine.Exceptions.Add($"Polygon collider on '{owner.Name}' could not be split into convex pieces", e);
+            shapes.Owner.Engine.Exceptions.Add($"Polygon collider on '{shapes.Owner.Name}' could not be split into convex pieces", e);
             return;
         }
         foreach (var piece in pieces)
@@ -48,28 +48,26 @@ internal static class ShapeMaker
             float a = piece.GetSignedArea();
             if (!(MathF.Abs(a) >= MinSize * MinSize)) continue;
             if (a < 0f) piece.Reverse();
-            shapes.Add(new PolygonShape(piece, density));
+            shapes.Polygon(piece);
         }
     }
 
     /// <summary>An open line of segments; neighbours are set as ghost vertices so bodies slide over the joins.</summary>
-    public static void Edges(ReadOnlySpan<Vector2> points, List<Shape> shapes)
+    public static void Edges(ReadOnlySpan<Vector2> points, ShapeSet shapes)
     {
-        var v = Welded(points, closed: false);
+        var v = Welded(points, closed: false, shapes.Scratch);
         if (v == null || v.Count < 2) return;
         for (int i = 0; i + 1 < v.Count; i++)
         {
-            var e = new EdgeShape(v[i], v[i + 1]);
-            if (i > 0) { e.HasVertex0 = true; e.Vertex0 = v[i - 1]; }
-            if (i + 2 < v.Count) { e.HasVertex3 = true; e.Vertex3 = v[i + 2]; }
-            shapes.Add(e);
+            bool before = i > 0, after = i + 2 < v.Count;
+            shapes.Edge(v[i], v[i + 1], before, before ? v[i - 1] : default, after, after ? v[i + 2] : default);
         }
     }
 
-    /// <summary>The points with near repeats dropped; null when any point is not finite.</summary>
-    static Vertices? Welded(ReadOnlySpan<Vector2> points, bool closed)
+    /// <summary>The points with near repeats dropped, in the reused list; null when any point is not finite.</summary>
+    static Vertices? Welded(ReadOnlySpan<Vector2> points, bool closed, Vertices v)
     {
-        var v = new Vertices(points.Length);
+        v.Clear();
         foreach (var p in points)
         {
             if (!Mathf.IsFinite(p)) return null;

@@ -54,6 +54,12 @@ public sealed class TargetJoint : Joint
         return j;
     }
 
+    private protected override void Reused(Vector2 worldOwn)
+    {
+        if (!targetSet) target = worldOwn;
+        ((FixedMouseJoint)aether!).WorldAnchorB = AetherMath.ToA(target);
+    }
+
     private protected override void ApplySettings()
     {
         var j = (FixedMouseJoint)aether!;

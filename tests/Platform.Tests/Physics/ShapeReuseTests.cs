@@ -18,6 +18,7 @@ public class ShapeReuseTests
     {
         SceneObject o = null!;
         Collider collider = null!;
+        CallCounter calls = null!;
         using var w = World(() =>
         {
             Floor();
@@ -34,7 +35,7 @@ public class ShapeReuseTests
                 default: collider = o.AddComponent<CircleCollider>(); break;
             }
             if (kind == "body with a hinge") o.AddComponent<HingeJoint>().ConnectedAnchor = new Vector2(0f, 2f);
-            o.AddComponent<ContactLog>();
+            calls = o.AddComponent<CallCounter>();
         });
         bool big = false;
         void Cycle()
@@ -65,6 +66,17 @@ public class ShapeReuseTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, bytes);
         Assert.True(collider.HasShape);
+        if (kind.Contains("on a body") || kind == "body with a hinge") Assert.True(calls.enters >= 20, "it kept touching the floor");
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }
+}
+
+/// <summary>Counts contact and trigger calls without allocating.</summary>
+public class CallCounter : Behaviour
+{
+    public int enters, exits;
+    protected internal override void OnContactEnter(Collision c) => enters++;
+    protected internal override void OnContactExit(Collision c) => exits++;
+    protected internal override void OnTriggerEnter(Collider other) => enters++;
+    protected internal override void OnTriggerExit(Collider other) => exits++;
 }
