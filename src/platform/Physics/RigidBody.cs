@@ -18,8 +18,9 @@ namespace RagBrawl.Platform;
 /// that reaches the target in that one step (the last call before the step wins). During that step gravity and drag
 /// do not act on the body; contacts and joints can still stop it short. After the step the body gets back the
 /// velocity it had before the move, so a move displaces a body without launching it.</item>
-/// <item>A discrete dynamic body's position move is swept against fixed shapes and kinematic bodies first: one that
-/// meets a wall ends at it, never inside or beyond it. A move longer than the engine carries in one step
+/// <item>A discrete dynamic body's position move of 0.1 units or more is swept against fixed shapes and kinematic
+/// bodies first: one that meets a wall ends at it, never inside or beyond it (a shorter one ends at most that deep
+/// and is pushed out within a step or two). A move longer than the engine carries in one step
 /// (<see cref="MaxStepMove"/>) goes on over the next steps until it arrives, meets something, or is replaced by a
 /// newer move or a teleport.</item>
 /// <item>Non-finite values (NaN, infinity) are refused with an entry in the exception log; the body stays as it was.</item>
@@ -32,6 +33,12 @@ public sealed class RigidBody : Component
 
     /// <summary>The furthest the engine moves a body in one step, in units.</summary>
     public const float MaxStepMove = 2f;
+
+    /// <summary>
+    /// Moves shorter than this (units per step) are not swept: they can end no deeper in a wall than that, which the
+    /// solver pushes out within a step or two, and walking and balancing bodies make such moves every step.
+    /// </summary>
+    const float SweptMoveMin = 0.1f;
 
     RigidBodyType bodyType = RigidBodyType.Dynamic;
     float mass = 1f, drag, angularDrag = 0.05f, gravityScale = 1f;
@@ -439,7 +446,7 @@ public sealed class RigidBody : Component
             float length = travel.Length();
             bool carry = length > MaxStepMove;
             if (carry) travel *= MaxStepMove / length;
-            if (bodyType == RigidBodyType.Dynamic && collisionDetection == CollisionDetectionMode.Discrete)
+            if (bodyType == RigidBodyType.Dynamic && collisionDetection == CollisionDetectionMode.Discrete && length >= SweptMoveMin)
             {
                 float reach = Physics.SweepMove(this, AetherMath.ToA(travel), angle - b.Rotation);
                 if (reach < 1f)
