@@ -368,6 +368,8 @@ public sealed class RigidBody : Component
     /// <summary>Makes the engine look for new contacts of this body's shapes at the next step.</summary>
     internal void Repair()
     {
+        // A body going away with its object needs no new contacts.
+        if (IsDestroyed || aether is not { Enabled: true, World: not null }) return;
         for (int i = 0; i < colliders.Count; i++)
         {
             var fx = colliders[i].fixtures;
