@@ -198,7 +198,11 @@ public abstract class Collider : Behaviour
                 // Fixed shapes leave the time-of-impact pass to continuous bodies.
                 ownStatic.IgnoreCCD = true;
             }
-            else if (ownStatic.Position != p || ownStatic.Rotation != r) ownStatic.SetTransform(ref p, r);
+            else
+            {
+                if (ownStatic.World == null) Physics.world.Add(ownStatic);
+                if (ownStatic.Position != p || ownStatic.Rotation != r) ownStatic.SetTransform(ref p, r);
+            }
             carrier = ownStatic;
         }
         BuildFixtures();
@@ -214,7 +218,9 @@ public abstract class Collider : Behaviour
             body.RefreshMass();
             body = null;
         }
-        // A fixed shape's own static body stays in the world, empty, for when the collider is shown again.
+        // A fixed shape's own static body is kept for when the collider is shown again, but out of the world: the
+        // engine walks every body it holds each step, and pools hold many hidden shapes.
+        if (ownStatic?.World != null) Physics.world.Remove(ownStatic);
         carrier = null;
     }
 
