@@ -181,8 +181,10 @@ public sealed class GameManager : Behaviour
         AnalyticsTracker.Breadcrumb(ResetBreadcrumb);
         ResetCount++;
         AnalyticsEvents.LogMatchEnd(lastWinner);
-        MaybeShowInterstitial(ResetCount);
+        InterstitialPacing.MaybeShowInterstitial(ResetCount);
         Prefs.SetInt(PrefKeys.GamesPlayedKey, Prefs.GetInt(PrefKeys.GamesPlayedKey, 0) + 1);
+        // Saved at once: the review prompt counts on it, and a crash would lose it.
+        Prefs.Save();
         Scenes.Load(Scenes.ActiveName);
         AnalyticsEvents.MarkMatchStart();
     }
@@ -193,7 +195,7 @@ public sealed class GameManager : Behaviour
         AnalyticsTracker.Breadcrumb(MenuBreadcrumb);
         ResetCount++;
         Scenes.Load(GameScenes.MenuIndex);
-        MaybeShowInterstitial(ResetCount);
+        InterstitialPacing.MaybeShowInterstitial(ResetCount);
     }
 
     /// <summary>Unlocks the skin displayed for the rewarded seat.</summary>
@@ -284,9 +286,6 @@ public sealed class GameManager : Behaviour
         if (energyShieldOn) rest -= EnergyShieldBit;
         gravityOn = rest > 0;
     }
-
-    /// <summary>Seam: the interstitial pacing decides here, with the new scene-change count, whether an ad is shown.</summary>
-    static void MaybeShowInterstitial(int resetCount) { }
 
     void StartRemoteFlags() => StartRoutine(RemoteFlagsRoutine());
 

@@ -12,6 +12,12 @@ public static class ObjectNames
     public const string ConsentDeclineName = "Consent Decline";
     public const string ConsentReopenName = "Consent Reopen";
     public const string SkinPopupObjectName = "Skin Unlock Popup";
+    public const string AdsManagerObjectName = "Ads Manager";
+    public const string ReviewObjectName = "Review Prompt";
+    public const string RemoveAdsObjectName = "Remove Ads";
+    public const string RemoveAdsButtonName = "Remove Ads Button";
+    public const string UpdateCheckObjectName = "Update Check";
+    public const string UpdatePopupName = "Update Popup";
 
     // The match scene.
     public const string MatchManagerObjectName = "Match Manager";

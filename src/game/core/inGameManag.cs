@@ -72,7 +72,7 @@ public sealed class inGameManag : Behaviour
 
     protected override void Frame()
     {
-        // Interstitial pacing joins here: it is given Time.deltaTime (0 while time is stopped) every frame.
+        InterstitialPacing.AddPlayTime(Time.deltaTime);
         if (restartCountdown >= ReloadAtCount)
         {
             restartCountdown--;

@@ -30,6 +30,7 @@ public static class MenuScene
         gm.unlockClip = MenuSounds.Unlock();
         new SceneObject(ObjectNames.ServicesManagerObjectName).AddComponent<ServicesManager>();
         new SceneObject(ObjectNames.LegacyRemoteConfigObjectName).AddComponent<LegacyRemoteConfig>();
+        ServicesPrefab.BuildMenuServices();
 
         var camObj = new SceneObject(ObjectNames.MainCameraObjectName) { Tag = Camera.MainTag };
         camObj.Transform.Position = new Vector3(0f, 0f, -10f);

@@ -41,6 +41,11 @@ public static class HttpText
     public static Task<HttpTextResult> GetAsync(string url, CancellationToken cancel = default, bool direct = false)
         => GetAsync(url, Timeout, MaxBytes, cancel, direct);
 
+    /// <summary>A download with its own body cap and time-out, for texts much smaller than <see cref="MaxBytes"/>.</summary>
+    /// <inheritdoc cref="GetAsync(string, CancellationToken, bool)"/>
+    public static Task<HttpTextResult> GetAsync(string url, int maxBytes, TimeSpan timeout, CancellationToken cancel = default, bool direct = false)
+        => GetAsync(url, timeout, maxBytes, cancel, direct);
+
     internal static async Task<HttpTextResult> GetAsync(string url, TimeSpan timeout, int maxBytes, CancellationToken cancel, bool direct = false)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))

@@ -134,8 +134,8 @@ public sealed class RemoteConfigService
         {
             if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
                 return (null, $"'{url}' is not an http or https address");
-            if (!uri.IsLoopback && !settings.GetBool(ServicesSettings.RemoteConfigAnyHostKey))
-                return (null, $"'{uri.Host}' is not this machine (set {ServicesSettings.RemoteConfigAnyHostKey} to allow it)");
+            var rule = HostRule.FromSetting(settings, ServicesSettings.RemoteConfigAnyHostKey);
+            if (!rule.Allows(uri)) return (null, rule.Refusal(uri));
             // Only the address checked above is asked: no redirect to elsewhere, no proxy in between.
             var result = await HttpText.GetAsync(url, cancel, direct: true).ConfigureAwait(false);
             if (!result.Ok) return (null, $"download failed: {result.Error}");

@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace RagBrawl.Platform;
 
 /// <summary>
-/// The local services of one engine: dependency check, crash reports, remote configuration and analytics, all
+/// The local services of one engine: dependency check, crash reports, remote configuration, analytics, ads and the
+/// store review, all
 /// offline and configured by <c>services.json</c> in the data folder. Made on first use; crash reporting listens
 /// for exceptions that escape the frame from then on.
 /// </summary>
@@ -20,6 +21,8 @@ public sealed class ServicesApp
         Crashes = new CrashReporter(engine, SessionId);
         RemoteConfig = new RemoteConfigService(engine.DataPath, Settings);
         Analytics = new AnalyticsService(SessionId, new JsonLinesAnalyticsSink(Path.Combine(engine.DataPath, JsonLinesAnalyticsSink.FileName)));
+        Ads = new LocalAdService(engine, Settings);
+        Review = new LocalReviewService(engine, Settings);
     }
 
     /// <summary>The services of an engine.</summary>
@@ -36,4 +39,6 @@ public sealed class ServicesApp
     public CrashReporter Crashes { get; }
     public RemoteConfigService RemoteConfig { get; }
     public AnalyticsService Analytics { get; }
+    public LocalAdService Ads { get; }
+    public LocalReviewService Review { get; }
 }

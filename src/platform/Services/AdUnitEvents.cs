@@ -1,0 +1,24 @@
+namespace RagBrawl.Platform;
+
+/// <summary>The callbacks of one ad format, raised on the main thread.</summary>
+public sealed class AdUnitEvents
+{
+    public event Action<string, AdInfo>? Loaded;
+    public event Action<string, AdError>? LoadFailed;
+    public event Action<string, AdInfo>? Displayed;
+    public event Action<string, AdError, AdInfo>? DisplayFailed;
+    public event Action<string, AdInfo>? Clicked;
+    public event Action<string, AdInfo>? Hidden;
+    public event Action<string, AdInfo>? RevenuePaid;
+    /// <summary>Rewarded ads only: the ad was watched to its end.</summary>
+    public event Action<string, AdReward, AdInfo>? RewardReceived;
+
+    internal void RaiseLoaded(string unit, AdInfo info) => Loaded?.Invoke(unit, info);
+    internal void RaiseLoadFailed(string unit, AdError error) => LoadFailed?.Invoke(unit, error);
+    internal void RaiseDisplayed(string unit, AdInfo info) => Displayed?.Invoke(unit, info);
+    internal void RaiseDisplayFailed(string unit, AdError error, AdInfo info) => DisplayFailed?.Invoke(unit, error, info);
+    internal void RaiseClicked(string unit, AdInfo info) => Clicked?.Invoke(unit, info);
+    internal void RaiseHidden(string unit, AdInfo info) => Hidden?.Invoke(unit, info);
+    internal void RaiseRevenuePaid(string unit, AdInfo info) => RevenuePaid?.Invoke(unit, info);
+    internal void RaiseRewardReceived(string unit, AdReward reward, AdInfo info) => RewardReceived?.Invoke(unit, reward, info);
+}
