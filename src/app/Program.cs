@@ -115,6 +115,7 @@ public static class Program
         FighterTestScene.Register(engine);
         AbilityTestScene.Register(engine);
         ShotsTestScene.Register(engine);
+        ServicesPreview.Register(engine);
         if (opts.Arena is int arena) ArenaPreview.Register(engine, arena);
         if (opts.Taps is string[] taps) MenuTaps.Register(engine, taps);
     }

@@ -22,6 +22,7 @@ public sealed class AdCard : Behaviour
     Image rewardFill = null!;
     Text rewardText = null!;
     Text headline = null!;
+    SceneObject playButton = null!;
     double shownAt;
     float heldTimeScale = 1f;
     bool rewarded, rewardPaid;
@@ -61,8 +62,8 @@ public sealed class AdCard : Behaviour
 
         BuildPoster(panel);
 
-        headline = ServiceUi.Label(panel, "Ad Headline", "", 50f, new Vector2(0f, -150f), 1100f, Color.white);
-        ServiceUi.Label(panel, "Ad Line", "Ragdoll duels, forty weapons, one stick.", 38f, new Vector2(0f, -215f), 1100f, ServiceUi.Muted);
+        headline = ServiceUi.Label(panel, "Ad Headline", "", 50f, new Vector2(0f, -60f), 1100f, Color.white);
+        ServiceUi.Label(panel, "Ad Line", "Ragdoll duels, forty weapons, one stick.", 38f, new Vector2(0f, -125f), 1100f, ServiceUi.Muted);
 
         var tag = ServiceUi.Shape(panel, "Ad Tag", new Vector2(0f, 1f), new Vector2(86f, -56f), new Vector2(104f, 56f), ServiceUi.Gold, radius: 16f).SceneObject;
         ServiceUi.Label(tag, "Ad Tag Text", "AD", 36f, Vector2.Zero, 104f, new Color(0.15f, 0.12f, 0.05f, 1f)).Shadow = false;
@@ -77,6 +78,9 @@ public sealed class AdCard : Behaviour
         x.Color = ServiceUi.Card;
         x.Shadow = false;
 
+        playButton = ServiceUi.Button(panel, "Ad Play", new Vector2(0f, 0f), new Vector2(460f, 104f), ServiceUi.Go, "PLAY NOW", 48f, () => clicked?.Invoke()).SceneObject;
+        RectTransform.Of(playButton).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 104f), new Vector2(460f, 104f));
+
         rewardRow = ServiceUi.Element(panel, "Ad Reward", new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(980f, 110f));
         ServiceUi.Shape(rewardRow, "Ad Reward Track", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(980f, 28f), new Color(1f, 1f, 1f, 0.14f), SpriteShape.Capsule);
         rewardFill = ServiceUi.Shape(rewardRow, "Ad Reward Fill", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(980f, 28f), ServiceUi.Go, SpriteShape.Capsule);
@@ -90,12 +94,12 @@ public sealed class AdCard : Behaviour
         var top = new Vector2(0.5f, 1f);
         var sky = ServiceUi.Shape(panel, "Ad Poster", top, new Vector2(0f, -230f), new Vector2(1120f, 380f), new Color(0.23f, 0.3f, 0.55f, 1f), radius: 36f).SceneObject;
         var mid = new Vector2(0.5f);
-        ServiceUi.Shape(sky, "Ad Glow", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(1120f, 140f), new Color(0.96f, 0.6f, 0.45f, 0.55f), radius: 36f);
+        ServiceUi.Shape(sky, "Ad Sun", mid, new Vector2(0f, -20f), new Vector2(300f, 300f), new Color(0.98f, 0.66f, 0.45f, 0.45f), SpriteShape.Circle);
         ServiceUi.Polygon(sky, "Ad Hills", new Vector2(0f, -130f), new Vector2(1120f, 120f), new Color(0.2f, 0.18f, 0.33f, 1f),
             new(-1f, -1f), new(-1f, 0.1f), new(-0.6f, 0.7f), new(-0.2f, 0.2f), new(0.25f, 0.9f), new(0.65f, 0.3f), new(1f, 0.6f), new(1f, -1f));
-        Fighter(sky, -330f, new Color(0.25f, 0.52f, 0.96f, 1f), facingRight: true);
-        Fighter(sky, 330f, new Color(0.93f, 0.32f, 0.32f, 1f), facingRight: false);
-        var title = ServiceUi.Label(sky, "Ad Title", "RAGBRAWL", 132f, new Vector2(0f, 40f), 1000f, Color.white);
+        Fighter(sky, -420f, new Color(0.25f, 0.52f, 0.96f, 1f), facingRight: true);
+        Fighter(sky, 420f, new Color(0.93f, 0.32f, 0.32f, 1f), facingRight: false);
+        var title = ServiceUi.Label(sky, "Ad Title", "RAGBRAWL", 124f, new Vector2(0f, 78f), 700f, Color.white);
         title.ShadowOffset = new Vector2(6f, -6f);
         var vs = ServiceUi.Shape(sky, "Ad Versus", mid, new Vector2(0f, -92f), new Vector2(110f, 110f), ServiceUi.Gold, SpriteShape.Circle);
         ServiceUi.Label(vs.SceneObject, "Ad Versus Text", "VS", 46f, Vector2.Zero, 110f, new Color(0.2f, 0.13f, 0.05f, 1f)).Shadow = false;
@@ -128,6 +132,7 @@ public sealed class AdCard : Behaviour
         IsShowing = true;
         headline.Content = rewardedAd ? "Watch to the end for your continue" : "Jump into the next round";
         rewardRow.SetActive(rewardedAd);
+        playButton.SetActive(!rewardedAd);
         closeButton.SceneObject.SetActive(false);
         root.SetActive(true);
         Refresh();

@@ -42,7 +42,7 @@ public class SceneFlowTests
         var ends = w.Events.Named(AnalyticsTracker.MatchEndEvent);
         Assert.Equal(["True", "False"], ends.Select(e => e.Parameters[5].TextValue));
         var crumbs = w.Events.Named(AnalyticsTracker.BreadcrumbEvent).Select(e => e.Parameters[0].TextValue)
-            .Where(t => t != inGameManag.StartBreadcrumb).ToArray();
+            .Where(t => t != inGameManag.StartBreadcrumb && !t.StartsWith(AdsManager.AdLogPrefix)).ToArray();
         Assert.Equal(4, crumbs.Length);
         Assert.Equal(crumbs[1], crumbs[2]);
         Assert.Equal(3, crumbs.Distinct().Count());
