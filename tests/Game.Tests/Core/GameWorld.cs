@@ -15,9 +15,11 @@ public sealed class GameWorld : IDisposable
     public string DataDir => test.DataDir;
     public MemoryAnalyticsSink Events { get; } = new();
 
-    public GameWorld(int seed = 1, string language = "en", string? dataDir = null)
+    /// <param name="services">The text of services.json, written before the services read it.</param>
+    public GameWorld(int seed = 1, string language = "en", string? dataDir = null, string? services = null)
     {
         test = GameTestHost.New(seed, options: new EngineOptions { Language = language }, dataDir: dataDir);
+        if (services != null) WriteDataFile(ServicesSettings.FileName, services);
         ServicesApp.For(Engine).Analytics.Sink = Events;
     }
 
