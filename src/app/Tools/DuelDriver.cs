@@ -59,6 +59,8 @@ public sealed class DuelDriver
         gm.weaponP1 = gm.weaponP2 = FirstWeapon;
         knockoutsAtStart = gm.koCount;
         TestInput.testModeActive = true;
+        // Unattended play, as the soak tester: an interstitial card would hold the clock until someone closed it.
+        AdsManager.adsSuppressed = true;
         gm.LoadDuelScene();
     }
 
