@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
@@ -29,12 +28,12 @@ public sealed class AdsManager : Behaviour
     public const string RewardOtherRunLog = "reward ignored: the run that asked for it has ended";
 
     static readonly PerEngine<AdsManager> instanceSlot = new();
-    static readonly PerEngine<StrongBox<bool>> suppressedSlot = new();
+    static readonly PerEngine<bool> suppressedSlot = new();
 
     /// <summary>The running ads manager, set by the first one at its start.</summary>
     public static AdsManager? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
     /// <summary>Blocks interstitials and the banner (not rewarded ads); set only by the soak tester.</summary>
-    public static bool adsSuppressed { get => suppressedSlot.Value?.Value ?? false; set => suppressedSlot.Value = new StrongBox<bool>(value); }
+    public static bool adsSuppressed { get => suppressedSlot.Value; set => suppressedSlot.Value = value; }
 
     public bool initialised;
     /// <summary>True from an interstitial's display until it is hidden or fails to display.</summary>

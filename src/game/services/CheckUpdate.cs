@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
@@ -14,7 +13,7 @@ public sealed class CheckUpdate : Behaviour
     const string LocalLabel = "update check: installed version ";
     const string RemoteLabel = "update check: published version ";
 
-    static readonly PerEngine<StrongBox<bool>> checkedSlot = new();
+    static readonly PerEngine<bool> checkedSlot = new();
 
     public string versionUrl = "";
     public string localVersion = "";
@@ -33,8 +32,8 @@ public sealed class CheckUpdate : Behaviour
     /// <summary>Returns whether the comparison has already run in this game, and marks it as run.</summary>
     public static bool GetChecked()
     {
-        bool was = checkedSlot.Value?.Value ?? false;
-        checkedSlot.Value = new StrongBox<bool>(true);
+        bool was = checkedSlot.Value;
+        checkedSlot.Value = true;
         return was;
     }
 

@@ -2,29 +2,24 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>Decides at each scene change whether an interstitial is shown: after an amount of match time, or after a number of scene changes.</summary>
+/// <summary>
+/// Decides at each scene change whether an interstitial is shown: after an amount of match time, or after a number of
+/// scene changes. Its two counters last for the whole run of the game, in slots of the running engine.
+/// </summary>
 public static class InterstitialPacing
 {
-    static readonly PerEngine<PacingCounters> countersSlot = new();
+    static readonly PerEngine<double> playTimeSlot = new();
+    static readonly PerEngine<int> lastAdResetCountSlot = new();
 
-    /// <summary>The counters of the running game, made on first use.</summary>
-    public static PacingCounters Counters
-    {
-        get
-        {
-            var c = countersSlot.Value;
-            if (c == null) countersSlot.Value = c = new PacingCounters();
-            return c;
-        }
-    }
-
-    public static double playTime => Counters.playTime;
-    public static int lastAdResetCount => Counters.lastAdResetCount;
+    /// <summary>Seconds of match time since the last interstitial request (64-bit: hours of play stay exact).</summary>
+    public static double playTime { get => playTimeSlot.Value; internal set => playTimeSlot.Value = value; }
+    /// <summary>The game manager's scene-change count at the last interstitial request.</summary>
+    public static int lastAdResetCount { get => lastAdResetCountSlot.Value; internal set => lastAdResetCountSlot.Value = value; }
 
     /// <summary>Called once per rendered frame of the match with the frame's game time (0 while paused).</summary>
     public static void AddPlayTime(float dt)
     {
-        if (dt > 0f) Counters.playTime += dt;
+        if (dt > 0f) playTime += dt;
     }
 
     /// <summary>Called with the game manager's scene-change count right after it was raised.</summary>
@@ -48,25 +43,23 @@ public static class InterstitialPacing
 
     static void CheckByResets(int n)
     {
-        var c = Counters;
         // Never on the scene change right after an ad request.
-        if (n == c.lastAdResetCount + 1) return;
+        if (n == lastAdResetCount + 1) return;
         long k = RemoteConfigReader.GetLong(RemoteKeys.PacingResetsKey, RemoteKeys.PacingResetsDefault);
-        if (n >= c.lastAdResetCount + k) ShowInterstitialNow(n);
+        if (n >= lastAdResetCount + k) ShowInterstitialNow(n);
     }
 
     static void CheckByDuration(int n)
     {
         long s = RemoteConfigReader.GetLong(RemoteKeys.PacingSecondsKey, RemoteKeys.PacingSecondsDefault);
-        if (Counters.playTime >= s) ShowInterstitialNow(n);
+        if (playTime >= s) ShowInterstitialNow(n);
     }
 
     /// <summary>The counters restart even when no ad can be shown, so the next chance is a full period away.</summary>
     static void ShowInterstitialNow(int n)
     {
-        var c = Counters;
-        c.playTime = 0;
-        c.lastAdResetCount = n;
+        playTime = 0;
+        lastAdResetCount = n;
         Log.Info($"interstitial pacing: asking for an interstitial at scene change {n}");
         AdsManager.ShowInterstitial();
     }

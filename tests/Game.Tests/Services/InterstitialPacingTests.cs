@@ -48,7 +48,7 @@ public class InterstitialPacingTests
         using var w = new GameWorld();
         w.WriteDataFile(RemoteConfigService.FileName, Remote(text, resets: 1, seconds: 10));
         w.StartServices();
-        InterstitialPacing.Counters.playTime = 5;
+        InterstitialPacing.playTime = 5;
 
         // Time mode: 5 s of 10 asks for nothing; scene-change mode with 1: the second change asks.
         var asked = Requests(2);
@@ -66,7 +66,7 @@ public class InterstitialPacingTests
         m.OpenMatch();
         var gm = m.Manager;
         var im = m.InMatch;
-        InterstitialPacing.Counters.playTime = 58.5;
+        InterstitialPacing.playTime = 58.5;
 
         m.Frames(50);
         Assert.Equal(59.5, InterstitialPacing.playTime, 2);
@@ -94,7 +94,7 @@ public class InterstitialPacingTests
         using var w = new GameWorld();
         w.Start();
         // At 2^24 s a float no longer grows by a frame's time.
-        InterstitialPacing.Counters.playTime = 16_777_216;
+        InterstitialPacing.playTime = 16_777_216;
         for (int i = 0; i < 60; i++) InterstitialPacing.AddPlayTime(1f / 60f);
         InterstitialPacing.AddPlayTime(-5f);
         Assert.Equal(16_777_217, InterstitialPacing.playTime, 3);
