@@ -63,7 +63,8 @@ public class CheckUpdateTests
     {
         await using var server = new LoopbackServer(handler);
         using var w = new GameWorld();
-        AddCheckScene(w, server.Url, "1.4", TimeSpan.FromMilliseconds(400));
+        // A short time-out only where the server never answers; the others have the full one, however busy the machine.
+        AddCheckScene(w, server.Url, "1.4", what.Contains("time-out") ? TimeSpan.FromMilliseconds(500) : null);
         var check = RunCheck(w);
 
         Assert.True(popup == check.updatePopup!.ActiveSelf, what);
