@@ -39,6 +39,7 @@ public static class ServicesPrefab
     {
         var popup = new SceneObject(ObjectNames.UpdatePopupName);
         popup.AddComponent<Canvas>().SortingOrder = PopupSortingOrder;
+        popup.AddComponent<ModalPanel>();
         var dim = new SceneObject("Update Dim", popup);
         RectTransform.Of(dim).Stretch();
         dim.AddComponent<Image>().Color = Dim;

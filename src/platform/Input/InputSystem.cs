@@ -49,6 +49,17 @@ public sealed class InputSystem : EngineModule
 
     /// <summary>This frame's touches, in the order their fingers first went down.</summary>
     public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(touches);
+
+    int modalPanels;
+
+    /// <summary>
+    /// True while a modal panel of the screen interface is up (<see cref="ModalPanel"/>): the game's view of input
+    /// (<see cref="Input"/>) then sees no touches and no keys, so nothing behind the panel acts; the screen interface
+    /// still gets every touch.
+    /// </summary>
+    public bool ModalUp => modalPanels > 0;
+    internal void PushModal() => modalPanels++;
+    internal void PopModal() { if (modalPanels > 0) modalPanels--; }
     public int TouchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];
 

@@ -13,11 +13,12 @@ internal static class ServiceUi
     public static readonly Color Gold = new(1f, 0.82f, 0.4f, 1f);
     public static readonly Color Muted = new(0.79f, 0.82f, 0.9f, 1f);
 
-    /// <summary>A canvas over everything else, with a backdrop that takes every touch under it.</summary>
+    /// <summary>A modal canvas over everything else, with a backdrop that takes every touch under it.</summary>
     public static SceneObject Overlay(string name, int sortingOrder, Color backdrop)
     {
         var root = new SceneObject(name);
         root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        root.AddComponent<ModalPanel>();
         var back = new SceneObject(name + " Backdrop", root);
         RectTransform.Of(back).Stretch();
         back.AddComponent<Image>().Color = backdrop;

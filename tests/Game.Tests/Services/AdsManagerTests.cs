@@ -100,6 +100,8 @@ public class AdsManagerTests
         var card = ads.ShowingCard!;
         Assert.True(card.IsRewarded);
         Assert.Equal(0f, w.Engine.Time.TimeScale);
+        // Taps on the card reach only the card.
+        Assert.True(w.Engine.Input.ModalUp);
         // A scene that sets its clock while the card is up gets that clock back when it closes.
         w.Engine.Time.TimeScale = 0.5f;
         w.Seconds(AdCard.CloseAfterSeconds - 0.1f);
@@ -108,6 +110,7 @@ public class AdsManagerTests
         Assert.True(card.CanClose);
         card.Close();
         Assert.Equal(0.5f, w.Engine.Time.TimeScale);
+        Assert.False(w.Engine.Input.ModalUp);
         Assert.Equal(1, ads.RewardedShown);
         AdsManager.adsSuppressed = false;
     }
