@@ -30,7 +30,6 @@ public static class MenuScene
         gm.unlockClip = MenuSounds.Unlock();
         new SceneObject(ObjectNames.ServicesManagerObjectName).AddComponent<ServicesManager>();
         new SceneObject(ObjectNames.LegacyRemoteConfigObjectName).AddComponent<LegacyRemoteConfig>();
-        ServicesPrefab.BuildMenuServices();
 
         var camObj = new SceneObject(ObjectNames.MainCameraObjectName) { Tag = Camera.MainTag };
         camObj.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -43,6 +42,7 @@ public static class MenuScene
         BuildSkinPopup();
         BuildFades();
         var menu = MenuContent.Build(consent, SceneObject.Find(ObjectNames.ConsentReopenName));
+        ServicesPrefab.BuildMenuServices(menu.titleObjects.Count > 0 ? menu.titleObjects[0] : null);
         menu.musicSource = BuildMusic();
     }
 

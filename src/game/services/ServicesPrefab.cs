@@ -17,7 +17,8 @@ public static class ServicesPrefab
     static readonly Color Muted = new(0.79f, 0.82f, 0.9f, 1f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
-    public static void BuildMenuServices()
+    /// <param name="titleScreen">the menu's title screen, which the remove-ads button is shown with</param>
+    public static void BuildMenuServices(SceneObject? titleScreen)
     {
         new SceneObject(ObjectNames.AdsManagerObjectName).AddComponent<AdsManager>();
         new SceneObject(ObjectNames.ReviewObjectName).AddComponent<Review>();
@@ -26,8 +27,12 @@ public static class ServicesPrefab
         var canvas = new SceneObject("Services Canvas");
         canvas.AddComponent<Canvas>();
         var remove = new SceneObject(ObjectNames.RemoveAdsObjectName).AddComponent<RemoveAds>();
-        var button = Button(canvas, ObjectNames.RemoveAdsButtonName, new Vector2(1f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 96f), Neutral, "NO ADS", 40f, remove.OnRemoveAds);
+        // At the top, beside the quit button, clear of the menu's links along the bottom.
+        var button = Button(canvas, ObjectNames.RemoveAdsButtonName, new Vector2(1f, 1f), new Vector2(-340f, -80f), new Vector2(230f, 96f), Neutral, "NO ADS", 40f, remove.OnRemoveAds);
         remove.removeAdsButton = button;
+        var follow = new SceneObject("Services Canvas Follower").AddComponent<ShownWith>();
+        follow.target = titleScreen;
+        follow.shown = canvas;
 
         var check = new SceneObject(ObjectNames.UpdateCheckObjectName).AddComponent<CheckUpdate>();
         check.versionUrl = settings.GetString(ServicesSettings.UpdateCheckUrlKey);
