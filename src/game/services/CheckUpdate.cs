@@ -46,10 +46,17 @@ public sealed class CheckUpdate : Behaviour
             downloadDone = true;
             yield break;
         }
+        url = url.Trim();
         var rule = HostRule.FromSetting(ServicesApp.For(Engine).Settings, ServicesSettings.UpdateCheckAnyHostKey);
-        var download = HttpText.GetAsync(url.Trim(), rule, MaxVersionBytes, downloadTimeout, cancel.Token);
-        while (!download.IsCompleted) yield return null;
-        var result = download.Result;
+        HttpTextResult result;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && !rule.Allows(uri)) result = HttpTextResult.Fail(rule.Refusal(uri));
+        else
+        {
+            // Only the address checked above is asked: no redirect to elsewhere, no proxy in between.
+            var download = HttpText.GetAsync(url, MaxVersionBytes, downloadTimeout, cancel.Token, direct: true);
+            while (!download.IsCompleted) yield return null;
+            result = download.Result;
+        }
         if (!result.Ok) Log.Warn($"update check: the version download failed: {result.Error}");
         // A version file usually ends with a line break; the number itself is judged strictly.
         remoteVersion = result.Ok ? result.Text.TrimEnd('\r', '\n') : "";

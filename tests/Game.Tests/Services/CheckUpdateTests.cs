@@ -46,7 +46,7 @@ public class CheckUpdateTests
         { "body over 1 KiB", Answer("1.5" + new string(' ', 1022)), false, CheckUpdate.VersionRemoteMissingText },
         { "no answer past the time-out", async (s, ct) => { await LoopbackServer.ReadRequest(s, ct); await Task.Delay(Timeout.Infinite, ct); }, false, "timed out" },
         { "server error", Answer("1.5", 500), false, CheckUpdate.VersionRemoteMissingText },
-        { "redirect off the machine", Redirect("http://updates.example.invalid/version.txt"), false, "redirect refused" },
+        { "redirect off the machine", Redirect("http://updates.example.invalid/version.txt"), false, "a redirect, not followed" },
     };
 
     static Func<NetworkStream, CancellationToken, Task> Answer(string body, int status = 200) => async (s, ct) =>
@@ -83,6 +83,17 @@ public class CheckUpdateTests
         Assert.False(check.updatePopup!.ActiveSelf);
         Assert.DoesNotContain(w.Engine.RecentLog, l => l.message.Contains("update check:") && l.level >= LogLevel.Warning);
         Assert.False(CheckUpdate.GetChecked());
+    }
+
+    [Fact]
+    public void An_address_off_the_machine_is_never_asked()
+    {
+        using var w = new GameWorld();
+        AddCheckScene(w, "http://updates.example.invalid/version.txt", "1.4");
+        var check = RunCheck(w);
+        Assert.False(check.updatePopup!.ActiveSelf);
+        Assert.Contains(w.Engine.RecentLog, l => l.message.Contains("is not this machine") && l.message.Contains(ServicesSettings.UpdateCheckAnyHostKey));
+        Assert.Contains(w.Engine.RecentLog, l => l.message == CheckUpdate.VersionRemoteMissingText);
     }
 
     [Fact]

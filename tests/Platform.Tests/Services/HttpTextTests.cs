@@ -123,50 +123,21 @@ public class HttpTextTests
     }
 }
 
-public class HttpTextRedirectTests
+public class HostRuleTests
 {
-    static LoopbackServer Redirecting(Func<string> location, int status = 302) => new(async (s, ct) =>
-    {
-        await LoopbackServer.ReadRequest(s, ct);
-        await s.WriteAsync(System.Text.Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Moved\r\nLocation: {location()}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), ct);
-    });
-
     [Theory]
-    [InlineData(301)]
-    [InlineData(302)]
-    [InlineData(307)]
-    [InlineData(308)]
-    public async Task A_redirect_on_this_machine_is_followed_under_the_rule(int status)
+    // address, any host allowed → allowed
+    [InlineData("http://127.0.0.1:8080/v.txt", false, true)]
+    [InlineData("http://localhost/v.txt", false, true)]
+    [InlineData("http://[::1]/v.txt", false, true)]
+    [InlineData("https://updates.example.com/v.txt", false, false)]
+    [InlineData("http://10.0.0.2/v.txt", false, false)]
+    [InlineData("https://updates.example.com/v.txt", true, true)]
+    public void Only_this_machine_is_allowed_unless_the_setting_allows_any_host(string url, bool anyHost, bool allowed)
     {
-        await using var target = LoopbackServer.Answering(200, "2.1");
-        await using var hop = Redirecting(() => target.Url, status);
-        var r = await HttpText.GetAsync(hop.Url, new HostRule(false, "anyHost"), 1024);
-        Assert.True(r.Ok, r.Error);
-        Assert.Equal("2.1", r.Text);
-    }
-
-    [Fact]
-    public async Task A_redirect_off_the_machine_is_refused_before_it_is_requested()
-    {
-        await using var hop = Redirecting(() => "http://version.example.invalid/v.txt");
-        var r = await HttpText.GetAsync(hop.Url, new HostRule(false, "anyHost"), 1024);
-        Assert.False(r.Ok);
-        Assert.Contains("redirect refused", r.Error);
-        Assert.Contains("version.example.invalid", r.Error);
-        Assert.Contains("anyHost", r.Error);
-    }
-
-    [Fact]
-    public async Task A_first_address_off_the_machine_is_refused_and_endless_redirects_end()
-    {
-        var off = await HttpText.GetAsync("http://version.example.invalid/v.txt", new HostRule(false, "anyHost"), 1024);
-        Assert.False(off.Ok);
-        Assert.Contains("not this machine", off.Error);
-
-        LoopbackServer? self = null;
-        await using var loop = self = Redirecting(() => self!.Url);
-        var r = await HttpText.GetAsync(loop.Url, new HostRule(false, "anyHost"), 1024);
-        Assert.False(r.Ok);
-        Assert.Contains($"more than {HttpText.MaxRedirects} redirects", r.Error);
+        var rule = new HostRule(anyHost, "updateCheckAnyHost");
+        var uri = new Uri(url);
+        Assert.Equal(allowed, rule.Allows(uri));
+        if (!allowed) Assert.Contains("updateCheckAnyHost", rule.Refusal(uri));
     }
 }
