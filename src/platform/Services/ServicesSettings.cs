@@ -15,7 +15,7 @@ public sealed class ServicesSettings
     public const string RemoteConfigAnyHostKey = "remoteConfigAnyHost";
     /// <summary>Address of the published version text; empty makes no request.</summary>
     public const string UpdateCheckUrlKey = "updateCheckUrl";
-    /// <summary>Lets the version address, and every redirect from it, name a host other than this machine.</summary>
+    /// <summary>Lets the version address name a host other than this machine.</summary>
     public const string UpdateCheckAnyHostKey = "updateCheckAnyHost";
     /// <summary>The game's store page, opened by the review dialog and the update popup.</summary>
     public const string StorePageUrlKey = "storePageUrl";
