@@ -169,7 +169,8 @@ public static class MenuScene
         button.OnClick.AddListener(StartDuel);
     }
 
-    static void StartDuel()
+    /// <summary>Starts a one-player duel with the stored choices, as the menu's duel button does.</summary>
+    public static void StartDuel()
     {
         var gm = GameManager.Instance;
         if (gm == null) return;
