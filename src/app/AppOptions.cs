@@ -1,4 +1,5 @@
 using System.Globalization;
+using RagBrawl.Game;
 
 namespace RagBrawl.App;
 
@@ -11,15 +12,17 @@ public sealed class AppOptions
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public int? Seed { get; private set; }
-    /// <summary>Opens the match on this arena index.</summary>
+    /// <summary>Opens a one-player duel on this arena index.</summary>
     public int? Arena { get; private set; }
     /// <summary>Menu buttons to tap by object name, in turn, once the menu has opened.</summary>
     public string[]? Taps { get; private set; }
+    /// <summary>The two seats' weapons for this run (not saved), 0 for the random weapon.</summary>
+    public (int one, int two)? Weapons { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
-        "usage: RagBrawl [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME|INDEX] [--seed N] [--arena N] [--taps \"NAME;NAME\"] [--verbose]";
+        "usage: RagBrawl [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME|INDEX] [--seed N] [--arena N] [--weapons A,B] [--taps \"NAME;NAME\"] [--verbose]";
 
     public static AppOptions Parse(string[] args)
     {
@@ -45,11 +48,13 @@ public sealed class AppOptions
                     o.Seed = s;
                     break;
                 case "--arena":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var arena))
-                        throw new ArgumentException("--arena needs a whole number");
+                    // Above the built-in arenas lie the custom maps, which only the data folder can tell.
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var arena) || arena < 0)
+                        throw new ArgumentException($"--arena needs an arena number: 0 to {ArenaTable.LastBuiltIn}, or a custom map's");
                     o.Arena = arena;
                     break;
                 case "--taps": o.Taps = Next().Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
+                case "--weapons": o.Weapons = ParseWeapons(Next()); break;
                 case "--verbose": o.Verbose = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
@@ -57,5 +62,15 @@ public sealed class AppOptions
         }
         if (o.Screenshot != null && o.Frames == 0) o.Frames = 120;
         return o;
+    }
+
+    /// <summary>"A,B": seat one's and seat two's weapon ids, each 0 (random) to 40.</summary>
+    static (int, int) ParseWeapons(string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length == 2 && Id(parts[0]) is int a && Id(parts[1]) is int b) return (a, b);
+        throw new ArgumentException($"--weapons needs two weapon ids A,B, each 0 (random) to {WeaponTable.Count}");
+
+        static int? Id(string s) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id <= WeaponTable.Count ? id : null;
     }
 }

@@ -62,10 +62,12 @@ public static class Program
     internal static int RunHeadless(AppOptions opts, EngineOptions engineOptions, Action<Engine>? setUp = null)
     {
         using var host = new HeadlessHost(engineOptions);
+        if (!ArenaExists(host.Engine, opts)) return 2;
         OpenLog(host.Engine);
         RegisterScenes(host.Engine, opts);
         setUp?.Invoke(host.Engine);
         host.Start(StartScene(host.Engine, opts));
+        ApplyWeapons(opts);
         long frames = opts.Frames > 0 ? opts.Frames : 600;
         for (long i = 0; i < frames; i++) host.RunFrame(host.FrameDelta);
         int exceptions = host.Engine.Exceptions.Count;
@@ -78,6 +80,7 @@ public static class Program
     static int RunDesktop(AppOptions opts, EngineOptions engineOptions)
     {
         using var host = new DesktopHost(engineOptions);
+        if (!ArenaExists(host.Engine, opts)) return 2;
         OpenLog(host.Engine);
         if (!host.OpenWindow())
         {
@@ -86,6 +89,7 @@ public static class Program
         }
         RegisterScenes(host.Engine, opts);
         host.Start(StartScene(host.Engine, opts));
+        ApplyWeapons(opts);
         return host.Run(opts.Frames, opts.Screenshot) ? 0 : 1;
     }
 
@@ -104,7 +108,24 @@ public static class Program
         }
         if (opts.Help) { Console.WriteLine(ToolOptions.Usage); return 0; }
         Log.EchoLevel = opts.Verbose ? LogLevel.Debug : LogLevel.Warning;
-        return opts.IsBench ? Bench.Run(opts) : Soak.Run(opts);
+        return opts.IsBench ? Bench.Run(opts) : opts.IsTrial ? Trial.Run(opts) : Soak.Run(opts);
+    }
+
+    /// <summary>False (said in one line) when `--arena` names neither a built-in arena nor a custom map of the data folder.</summary>
+    static bool ArenaExists(Engine engine, AppOptions opts)
+    {
+        if (opts.Arena is not int arena || arena <= ArenaTable.LastBuiltIn || GameBegin.IsPlayableCustomMap(engine.Files, arena)) return true;
+        Console.Error.WriteLine($"ragbrawl: --arena {arena}: no such arena (the built-in arenas are 0 to {ArenaTable.LastBuiltIn}, " +
+            $"and there is no playable custom map {arena - ArenaTable.FirstCustom} in the data folder)");
+        return false;
+    }
+
+    /// <summary>`--weapons A,B`: the two seats' weapons for this run, on the game manager the first scene made (never saved).</summary>
+    static void ApplyWeapons(AppOptions opts)
+    {
+        if (opts.Weapons is not var (one, two) || GameManager.Instance is not GameManager gm) return;
+        gm.weaponP1 = one;
+        gm.weaponP2 = two;
     }
 
     /// <summary>The game's start-up work, then the look-at scenes, and the arena preview when one was asked for.</summary>

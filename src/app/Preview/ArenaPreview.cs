@@ -4,8 +4,8 @@ using RagBrawl.Platform;
 namespace RagBrawl.App.Preview;
 
 /// <summary>
-/// Opens the match straight on one arena (`--arena N`), for looking at arenas: a scene that makes the game manager,
-/// chooses the arena and loads the match.
+/// Opens a one-player duel straight on one arena (`--arena N`): a scene that makes the game manager, chooses the
+/// arena and starts the duel with the stored choices, as the menu's duel button does.
 /// </summary>
 public static class ArenaPreview
 {
@@ -19,14 +19,22 @@ public static class ArenaPreview
     });
 }
 
-/// <summary>Chooses the previewed arena on the game manager and opens the match.</summary>
+/// <summary>Chooses the arena on the game manager and starts the duel.</summary>
 public sealed class ArenaPreviewStart : Behaviour
 {
     public int arena;
 
     protected internal override void Start()
     {
-        if (GameManager.Instance is GameManager gm) gm.arenaIndex = arena;
-        Scenes.Load(GameScenes.MatchIndex);
+        if (GameManager.Instance is not GameManager gm) return;
+        gm.arenaIndex = arena;
+        gm.onePlayerGame = true;
+        gm.survivalRun = false;
+        gm.coopSurvival = false;
+        if (gm.cpuLevel < 1) gm.cpuLevel = DefaultCpuLevel;
+        gm.LoadDuelScene();
     }
+
+    /// <summary>The computer's level when the stored choices have none yet.</summary>
+    const int DefaultCpuLevel = 5;
 }

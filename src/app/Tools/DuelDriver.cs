@@ -4,11 +4,12 @@ using RagBrawl.Platform;
 namespace RagBrawl.App.Tools;
 
 /// <summary>
-/// Plays one-player duels unattended for the bench and the soak: from the menu it sets the game manager up (seat
-/// one on the sticks' test mode, seat two the computer at level 9, health bars on so that rounds end in knock-outs,
-/// the game's random draw of a built-in arena) and starts the duel; at the end of a round it presses replay (or
-/// answers the rating panel) as a player would. Each seat's weapon is drawn per round from the weapons that exist:
-/// the first round plays the roster's first weapon, and every round start notes which weapon objects carry a weapon.
+/// Plays one-player duels unattended for the bench, the soak and the trial: from the menu it sets the game manager up
+/// (seat one on the <see cref="ChaseScript"/>, seat two the computer at level 9 or the level given, health bars on so
+/// that rounds end in knock-outs, the game's random draw of a built-in arena) and starts the duel; at the end of a
+/// round it presses replay (or answers the rating panel) as a player would. Each seat's weapon is drawn per round from
+/// the weapons that exist, unless <see cref="NextWeapon"/> chooses one for both seats: the first round plays the
+/// roster's first weapon (or the chosen one), and every round start notes which weapon objects carry a weapon.
 /// A round still going after <see cref="MaxRoundSeconds"/> of game time is ended by restarting the level.
 /// </summary>
 public sealed class DuelDriver
@@ -20,17 +21,32 @@ public sealed class DuelDriver
 
     readonly Engine engine;
     readonly Random random;
+    readonly int level;
     readonly List<int> weapons = new() { FirstWeapon };
+    readonly ChaseScript chase = new();
     int seenLoads;
     bool inDuel, roundPending;
     double roundStartedAt;
     int knockoutsAtStart;
 
-    public DuelDriver(Engine engine, int seed)
+    public DuelDriver(Engine engine, int seed, int level = ComputerLevel)
     {
         this.engine = engine;
         random = new Random(seed);
+        this.level = level;
     }
+
+    /// <summary>
+    /// When set, chooses the weapon both seats play: asked before the first round and at the end of every round
+    /// (before the next one loads).
+    /// </summary>
+    public Func<int>? NextWeapon { get; set; }
+    /// <summary>The weapon ids whose objects carried a weapon at the last round start (the roster's first until then).</summary>
+    public IReadOnlyList<int> BuiltWeapons => weapons;
+    /// <summary>True once a round start has shown which weapons are built.</summary>
+    public bool WeaponsNoted { get; private set; }
+    /// <summary>The weapon of each seat in the current round.</summary>
+    public (int one, int two) RoundWeapons { get; private set; }
 
     /// <summary>Rounds that have ended (by a knock-out or by the time cap) and been followed by the next one.</summary>
     public int Rounds { get; private set; }
@@ -54,11 +70,11 @@ public sealed class DuelDriver
         gm.survivalRun = false;
         gm.coopSurvival = false;
         gm.healthBarsOn = true;
-        gm.cpuLevel = ComputerLevel;
+        gm.cpuLevel = level;
         gm.arenaIndex = ArenaTable.RandomArena;
-        gm.weaponP1 = gm.weaponP2 = FirstWeapon;
+        gm.weaponP1 = gm.weaponP2 = NextWeapon?.Invoke() ?? FirstWeapon;
         knockoutsAtStart = gm.koCount;
-        TestInput.testModeActive = true;
+        TestInput.testModeActive = false;
         // Unattended play, as the soak tester: an interstitial card would hold the clock until someone closed it.
         AdsManager.adsSuppressed = true;
         gm.LoadDuelScene();
@@ -70,16 +86,21 @@ public sealed class DuelDriver
         if (!inDuel || engine.Scenes.HasPendingLoad) return;
         var match = inGameManag.Instance;
         if (match == null) return;
+        chase.Drive();
         if (match.restartCountdown >= inGameManag.ReloadAtCount) return;
         var gm = GameManager.Instance;
         if (gm == null) return;
         if (match.ratePanel is { ActiveSelf: true }) { DrawWeapons(gm); match.Rate(false); return; }
         if (match.roundEndPanel is { ActiveSelf: true }) { DrawWeapons(gm); match.Replay(); return; }
-        if (engine.Time.TimeScale > 0f && engine.Time.Now - roundStartedAt >= MaxRoundSeconds)
-        {
-            DrawWeapons(gm);
-            gm.ResetLevel(inGameManag.lastRoundWinner ? 1 : 0);
-        }
+        if (engine.Time.TimeScale > 0f && engine.Time.Now - roundStartedAt >= MaxRoundSeconds) EndRound();
+    }
+
+    /// <summary>Ends the current round at once, as the round-time cap does, and goes on to the next.</summary>
+    public void EndRound()
+    {
+        if (!inDuel || engine.Scenes.HasPendingLoad || GameManager.Instance is not { } gm) return;
+        DrawWeapons(gm);
+        gm.ResetLevel(inGameManag.lastRoundWinner ? 1 : 0);
     }
 
     /// <summary>After each frame: notices a new round.</summary>
@@ -101,11 +122,18 @@ public sealed class DuelDriver
         if (wasInDuel) Rounds++;
         roundPending = true;
         roundStartedAt = engine.Time.Now;
+        chase.Reset();
         NoteWeapons();
+        if (GameManager.Instance is { } gm) RoundWeapons = (gm.weaponP1, gm.weaponP2);
     }
 
     void DrawWeapons(GameManager gm)
     {
+        if (NextWeapon != null)
+        {
+            gm.weaponP1 = gm.weaponP2 = NextWeapon();
+            return;
+        }
         gm.weaponP1 = weapons[random.Next(weapons.Count)];
         gm.weaponP2 = weapons[random.Next(weapons.Count)];
     }
@@ -123,6 +151,7 @@ public sealed class DuelDriver
             if (slot < slots.Length && slots[slot] is { } piece && CarriesWeapon(piece)) weapons.Add(id);
         }
         if (weapons.Count == 0) weapons.Add(FirstWeapon);
+        WeaponsNoted = true;
     }
 
     /// <summary>An empty stand-in object has only the loadout's marker; a built weapon has more.</summary>

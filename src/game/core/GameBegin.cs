@@ -141,6 +141,11 @@ public sealed class GameBegin : Behaviour
     /// <summary>Custom map files are turned into arenas by the map reader; without it they are left out of the draw.</summary>
     static bool CustomMapsReadable => false;
 
+    /// <summary>True when an arena index above the built-in ones names a custom map file that can be played here.</summary>
+    public static bool IsPlayableCustomMap(FileStore files, int arenaIndex)
+        => CustomMapsReadable && arenaIndex >= ArenaTable.FirstCustom
+           && arenaIndex - ArenaTable.FirstCustom < files.ListFiles(MapsFolder).Length;
+
     void ShowScores()
     {
         scorePanelOne?.SetActive(true);

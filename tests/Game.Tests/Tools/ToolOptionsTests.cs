@@ -33,7 +33,37 @@ public class ToolOptionsTests
         Assert.Equal(9, ToolOptions.Parse(["soak", "--rounds", "9"]).Rounds);
     }
 
+    [Fact]
+    public void Trial_takes_weapon_ids_or_all_rounds_a_seed_and_a_level()
+    {
+        var d = ToolOptions.Parse(["trial"]);
+        Assert.True(d.IsTrial);
+        Assert.Empty(d.WeaponIds);
+        Assert.Equal(3, d.Rounds);
+        Assert.Equal(9, d.Level);
+
+        var o = ToolOptions.Parse(["trial", "1,3,12", "--rounds", "30", "--seed", "1", "--level", "1", "--data-dir", "/tmp/t"]);
+        Assert.Equal([1, 3, 12], o.WeaponIds);
+        Assert.Equal((30, 1, 1, "/tmp/t"), (o.Rounds, o.Seed, o.Level, o.DataDir));
+        Assert.Empty(ToolOptions.Parse(["trial", "all"]).WeaponIds);
+        Assert.Equal([40, 2], ToolOptions.Parse(["trial", "40,2,40"]).WeaponIds);
+        Assert.Equal(9, ToolOptions.Parse(["trial", "--level", "9"]).Level);
+    }
+
     [Theory]
+    [InlineData("trial", "0")]
+    [InlineData("trial", "41")]
+    [InlineData("trial", "1,,3")]
+    [InlineData("trial", "1;3")]
+    [InlineData("trial", "-1")]
+    [InlineData("trial", "+1")]
+    [InlineData("trial", "katana")]
+    [InlineData("trial", "1", "2")]
+    [InlineData("trial", "--rounds", "0")]
+    [InlineData("trial", "--level", "0")]
+    [InlineData("trial", "--level", "10")]
+    [InlineData("trial", "--window")]
+    [InlineData("soak", "--level", "3")]
     [InlineData("bench", "0")]
     [InlineData("bench", "-3")]
     [InlineData("bench", "NaN")]
@@ -55,6 +85,7 @@ public class ToolOptionsTests
     [Theory]
     [InlineData(true, "bench")]
     [InlineData(true, "soak", "5")]
+    [InlineData(true, "trial", "all")]
     [InlineData(false, "--headless")]
     [InlineData(false)]
     public void Only_a_first_argument_naming_a_tool_is_a_tool_command(bool expected, params string[] args)

@@ -1,0 +1,118 @@
+using System.Numerics;
+using RagBrawl.Game;
+using RagBrawl.Platform;
+
+namespace RagBrawl.App.Tools;
+
+/// <summary>
+/// Watches the two fighters of a round, step by step, for what a weapon must not do to them and for the hits it lands:
+/// the widest a hinge has opened (world distance between its two anchors), steps in which a fighter part moves faster
+/// than <see cref="FastSpeed"/> outside a hit, and the longest run of steps with a part's centre inside solid ground.
+/// A fighter is inside a hit for <see cref="HitWindowSteps"/> steps after its health fell; each fall is a hit landed
+/// and adds to the damage dealt.
+/// </summary>
+public sealed class RagdollWatch
+{
+    public const float FastSpeed = 50f;
+    public const int HitWindowSteps = 25;
+    /// <summary>The solid surface layers (the layer for hooks and cards is solid too).</summary>
+    static readonly int GroundMask = Physics2D.LayerBit(10) | Physics2D.LayerBit(13) | Physics2D.LayerBit(16);
+
+    readonly CharHP?[] fighters = new CharHP?[2];
+    readonly List<RigidBody>[] parts = [new(16), new(16)];
+    readonly List<int>[] insideRuns = [new(16), new(16)];
+    readonly float[] lastHealth = new float[2];
+    readonly long[] hitUntil = new long[2];
+    readonly List<HingeJoint> hinges = new(64);
+    readonly List<Collider> overlaps = new(8);
+    long step;
+
+    public long Steps { get; private set; }
+    public int Hits { get; private set; }
+    public double Damage { get; private set; }
+    public float MaxJointOpening { get; private set; }
+    public long FastSteps { get; private set; }
+    public int LongestInsideRun { get; private set; }
+
+    /// <summary>Finds the round's fighters, their parts and every hinge in play (call at the round's start).</summary>
+    public void Attach()
+    {
+        hinges.Clear();
+        hinges.AddRange(SceneObject.FindObjectsOfType<HingeJoint>());
+        Array.Clear(fighters);
+        foreach (var h in SceneObject.FindObjectsOfType<CharHP>())
+        {
+            int seat = h.isSeatOne ? 0 : h.isSeatTwo ? 1 : -1;
+            if (seat >= 0) fighters[seat] = h;
+        }
+        for (int s = 0; s < 2; s++)
+        {
+            parts[s].Clear();
+            insideRuns[s].Clear();
+            hitUntil[s] = -1;
+            var h = fighters[s];
+            if (h == null) continue;
+            lastHealth[s] = h.health;
+            foreach (var b in h.SceneObject.GetComponentsInChildren<RigidBody>())
+                if (IsFighterPart(b.SceneObject)) { parts[s].Add(b); insideRuns[s].Add(0); }
+        }
+    }
+
+    static bool IsFighterPart(SceneObject o) => o.CompareTag(Tags.headTag) || o.CompareTag(Tags.bodyTag) || o.CompareTag(Tags.limbTag);
+
+    /// <summary>Looks at the world after one physics step.</summary>
+    public void Sample()
+    {
+        step++;
+        Steps++;
+        bool fast = false;
+        for (int s = 0; s < 2; s++)
+        {
+            var h = fighters[s];
+            if (h == null || h.IsDestroyed) continue;
+            float drop = lastHealth[s] - h.health;
+            lastHealth[s] = h.health;
+            if (drop > 0f)
+            {
+                Hits++;
+                Damage += drop;
+                hitUntil[s] = step + HitWindowSteps;
+            }
+            bool inHit = step <= hitUntil[s];
+            var list = parts[s];
+            for (int i = 0; i < list.Count; i++)
+            {
+                var b = list[i];
+                if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) continue;
+                if (!inHit && b.Velocity.LengthSquared() > FastSpeed * FastSpeed) fast = true;
+                int run = InsideGround(b.Position) ? insideRuns[s][i] + 1 : 0;
+                insideRuns[s][i] = run;
+                if (run > LongestInsideRun) LongestInsideRun = run;
+            }
+        }
+        if (fast) FastSteps++;
+        for (int i = 0; i < hinges.Count; i++)
+        {
+            float opening = Opening(hinges[i]);
+            if (opening > MaxJointOpening) MaxJointOpening = opening;
+        }
+    }
+
+    /// <summary>The world distance between a connected hinge's two anchors (0 for one that is not in play).</summary>
+    public static float Opening(HingeJoint j)
+    {
+        if (j.IsDestroyed || !j.IsConnected || j.ConnectedBody is not { } other) return 0f;
+        var own = j.Transform.TransformPoint(j.Anchor);
+        var theirs = other.Transform.TransformPoint(j.ConnectedAnchor);
+        return Vector2.Distance(own, theirs);
+    }
+
+    bool InsideGround(Vector2 point)
+    {
+        overlaps.Clear();
+        Physics2D.OverlapPointAll(point, overlaps, GroundMask, hitTriggers: false);
+        for (int i = 0; i < overlaps.Count; i++)
+            if (Tags.IsGroundTags(overlaps[i].SceneObject.Tag)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Linq.Expressions;
+using System.Reflection;
+using RagBrawl.Platform;
+
+namespace RagBrawl.App.Tools;
+
+/// <summary>
+/// Watches the weapons in play for their specials and shots. Every weapon behaviour keeps its special's cooldown in
+/// a field named specialCooldown, which counts down each step and is set anew when the special fires: a rise is a
+/// special fired. A weapon that shoots keeps its shots in projectilePool (one object or a list): a shot switched on
+/// is a shot shown.
+/// </summary>
+public sealed class WeaponWatch
+{
+    const string CooldownField = "specialCooldown";
+    const string PoolField = "projectilePool";
+    static readonly Dictionary<Type, Func<Behaviour, int>?> readers = new();
+
+    readonly List<(Behaviour weapon, Func<Behaviour, int> cooldown, int last)> weapons = new(4);
+    readonly List<(SceneObject shot, bool wasActive)> shots = new(32);
+    readonly List<SceneObject> objects = new(512);
+
+    public int Specials { get; private set; }
+    public int ShotsShown { get; private set; }
+    /// <summary>True when some weapon seen had a shot pool.</summary>
+    public bool Shoots { get; private set; }
+
+    /// <summary>Finds the switched-on weapon behaviours and their shot pools (call at the round's start).</summary>
+    public void Attach(Engine engine)
+    {
+        weapons.Clear();
+        shots.Clear();
+        objects.Clear();
+        engine.GetObjects(objects);
+        foreach (var o in objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            for (int i = 0; i < o.ComponentCount; i++)
+            {
+                if (o.GetComponentAt(i) is not Behaviour b || ReaderFor(b.GetType()) is not { } read) continue;
+                weapons.Add((b, read, read(b)));
+                AddPool(b);
+            }
+        }
+        objects.Clear();
+    }
+
+    void AddPool(Behaviour b)
+    {
+        var f = b.GetType().GetField(PoolField, BindingFlags.Public | BindingFlags.Instance);
+        if (f == null) return;
+        Shoots = true;
+        switch (f.GetValue(b))
+        {
+            case SceneObject one: shots.Add((one, one.ActiveSelf)); break;
+            case IEnumerable many:
+                foreach (var item in many) if (item is SceneObject s) shots.Add((s, s.ActiveSelf));
+                break;
+        }
+    }
+
+    /// <summary>Looks at the weapons after one physics step.</summary>
+    public void Sample()
+    {
+        for (int i = 0; i < weapons.Count; i++)
+        {
+            var (w, read, last) = weapons[i];
+            if (w.IsDestroyed) continue;
+            int now = read(w);
+            if (now > last) Specials++;
+            weapons[i] = (w, read, now);
+        }
+        for (int i = 0; i < shots.Count; i++)
+        {
+            var (shot, was) = shots[i];
+            if (shot.IsDestroyed) continue;
+            bool active = shot.ActiveSelf;
+            if (active && !was) ShotsShown++;
+            if (active != was) shots[i] = (shot, active);
+        }
+    }
+
+    /// <summary>A compiled reader of a behaviour type's special cooldown, or null for a type without one.</summary>
+    static Func<Behaviour, int>? ReaderFor(Type type)
+    {
+        if (readers.TryGetValue(type, out var r)) return r;
+        var f = type.GetField(CooldownField, BindingFlags.Public | BindingFlags.Instance);
+        if (f != null && f.FieldType == typeof(int))
+        {
+            var p = Expression.Parameter(typeof(Behaviour));
+            r = Expression.Lambda<Func<Behaviour, int>>(Expression.Field(Expression.Convert(p, type), f), p).Compile();
+        }
+        readers[type] = r;
+        return r;
+    }
+}

@@ -1,0 +1,52 @@
+using RagBrawl.App.Tools;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game.Tests.Tools;
+
+public class TrialResultTests
+{
+    [Fact]
+    public void A_built_weapon_fails_on_an_exception_no_hit_or_no_special_and_an_unbuilt_one_never_does()
+    {
+        // Nothing was landed or fired: both faults, plus the exceptions.
+        var r = new TrialResult(1) { Rounds = 3, Exceptions = 2 };
+        Assert.Equal(["2 exceptions", "landed no hit", "fired no special"], r.Faults());
+        Assert.Empty(new TrialResult(7) { Built = false }.Faults());
+    }
+
+    [Fact]
+    public void The_table_has_a_header_and_a_row_per_weapon_with_every_column()
+    {
+        string[] columns = ["id", "name", "rounds", "knockouts", "hits", "damage", "specials", "shots", "exceptions",
+            "joint_opening", "fast_steps", "steps", "inside_ground_run", "steps_per_second"];
+        var lines = TrialResult.Table([new TrialResult(1) { Rounds = 2 }, new TrialResult(5) { Built = false }])
+            .TrimEnd('\n').Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal(columns, lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var katana = lines[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(columns.Length, katana.Length);
+        Assert.Equal(["1", "katana", "2"], katana[..3]);
+        Assert.Equal("-", katana[7]);
+        Assert.Equal(["5", "bow", "not", "built"], lines[2].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        // The columns line up under their headers.
+        Assert.Equal(lines[0].Length, lines[1].Length);
+    }
+}
+
+public class RagdollWatchTests
+{
+    [Fact]
+    public void A_hinge_opens_by_the_world_distance_between_its_anchors()
+    {
+        using var rig = new RagBrawl.Game.Tests.Fighter.FighterRig();
+        rig.Steps(50);
+        var hinges = SceneObject.FindObjectsOfType<HingeJoint>();
+        Assert.Equal(10, hinges.Count);
+        Assert.All(hinges, j => Assert.InRange(RagdollWatch.Opening(j), 0f, 0.05f));
+        // The head lifted one unit off its neck: the neck hinge is open by that unit.
+        var head = rig.Part(FighterPrefab.Head).Transform;
+        head.Position += new System.Numerics.Vector3(0f, 1f, 0f);
+        var neck = hinges.Single(j => j.SceneObject == head.SceneObject);
+        Assert.InRange(RagdollWatch.Opening(neck), 0.95f, 1.05f);
+    }
+}
