@@ -112,4 +112,24 @@ public class SkeletonHelperTests
         Assert.All(pool, o => Assert.False(o.ActiveSelf));
         Assert.Same(pool[0], WeaponSkeleton.FirstInactive(pool));
     }
+
+    // A cooldown kept as a float falls by exactly one a step: a fractional value is never rounded away.
+    [Theory]
+    // start, steps, after, ready at zero, ran out
+    [InlineData(50f, 50, 0f, true, true)]
+    [InlineData(0.5f, 1, -0.5f, true, false)]  // 0.5 − 1: ready, but it never sat at exactly zero
+    [InlineData(1.5f, 1, 0.5f, false, false)]   // rounding would have made it 1 → 0 ready
+    [InlineData(-3f, 2, -5f, true, false)]      // keeps counting below zero
+    public void A_float_cooldown_counts_in_whole_steps_without_rounding(float start, int steps, float after, bool ready, bool ranOut)
+    {
+        int stepCount = 0;
+        float cooldown = start;
+        for (int i = 0; i < steps; i++) WeaponSkeleton.CountStep(ref stepCount, ref cooldown, default);
+        Assert.Equal((steps, after), (stepCount, cooldown));
+        Assert.Equal(ready, WeaponSkeleton.IsReady(cooldown, default));
+        Assert.Equal(ranOut, WeaponSkeleton.CooldownRanOut(cooldown));
+        bool fire = true;
+        WeaponSkeleton.BeginFire(null, null, 150f, ref cooldown, ref fire);
+        Assert.Equal((150f, false), (cooldown, fire));
+    }
 }

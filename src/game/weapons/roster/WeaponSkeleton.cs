@@ -78,6 +78,13 @@ public static class WeaponSkeleton
         if (!options.CooldownStopsAtZero || specialCooldown > 0) specialCooldown--;
     }
 
+    /// <summary>The counters with a cooldown kept as a float: it falls by exactly one, never rounded.</summary>
+    public static void CountStep(ref int stepCount, ref float specialCooldown, in SkeletonOptions options)
+    {
+        stepCount++;
+        if (!options.CooldownStopsAtZero || specialCooldown > 0f) specialCooldown -= 1f;
+    }
+
     /// <summary>Which direction a seat reads: the computer's for a computer seat two, else a stick by game mode.</summary>
     public static SeatSource SourceOf(bool isPlayerTwo, bool seatTwoComputer, bool onePlayerGame, bool leftOption)
     {
@@ -138,6 +145,10 @@ public static class WeaponSkeleton
     public static bool IsReady(int specialCooldown, in SkeletonOptions options)
         => options.Ready == ReadyTest.BelowZero ? specialCooldown < 0 : specialCooldown <= 0;
 
+    /// <summary>The ready test of a float cooldown.</summary>
+    public static bool IsReady(float specialCooldown, in SkeletonOptions options)
+        => options.Ready == ReadyTest.BelowZero ? specialCooldown < 0f : specialCooldown <= 0f;
+
     /// <summary>
     /// Arming and release, run while the special is ready: <see cref="Arm"/> then <see cref="Release"/>.
     /// </summary>
@@ -166,6 +177,9 @@ public static class WeaponSkeleton
     /// <summary>True in the step in which the cooldown has just run out (it is exactly zero after this step's count).</summary>
     public static bool CooldownRanOut(int specialCooldown) => specialCooldown == 0;
 
+    /// <summary>The float cooldown has just run out: it is exactly zero after this step's count.</summary>
+    public static bool CooldownRanOut(float specialCooldown) => specialCooldown == 0f;
+
     /// <summary>The ready colour set once: the indicator takes it only in the step in which the cooldown runs out.</summary>
     public static void ReadyColourOnce(SpriteRenderer? indicator, int specialCooldown, Color readyColour)
     {
@@ -188,6 +202,15 @@ public static class WeaponSkeleton
     /// cleared. The weapon then does its special and ends with <see cref="FinishFire(SpriteRenderer?, Color)"/>.
     /// </summary>
     public static void BeginFire(SoundSource? audioSource, SoundClip? actionClip, int cooldown, ref int specialCooldown,
+        ref bool specialFire, float volume = 1f)
+    {
+        PlayOnce(audioSource, actionClip, volume);
+        specialCooldown = cooldown;
+        specialFire = false;
+    }
+
+    /// <summary>The start of a special with a float cooldown, as <see cref="BeginFire(SoundSource?, SoundClip?, int, ref int, ref bool, float)"/>.</summary>
+    public static void BeginFire(SoundSource? audioSource, SoundClip? actionClip, float cooldown, ref float specialCooldown,
         ref bool specialFire, float volume = 1f)
     {
         PlayOnce(audioSource, actionClip, volume);
