@@ -15,32 +15,35 @@ public static class ThrowReturn
     public const float MaxKickGain = 50f;
 
     /// <summary>
-    /// A return pull for this step: a non-finite force is dropped, and one that would add more than
-    /// <see cref="MaxPullGain"/> to the body's speed in a step is cut down to that, keeping its direction.
+    /// A return pull for this step: <paramref name="toward"/> × <paramref name="factor"/>, where the factor grows with
+    /// a distance. A force that would add more than <see cref="MaxPullGain"/> to the body's speed in one step, or
+    /// that is no number at all (a factor grown past the float range), pulls at that most along the same line.
     /// </summary>
-    public static void Pull(RigidBody? body, Vector2 force)
+    public static void Pull(RigidBody? body, Vector2 toward, float factor)
     {
         if (body == null) return;
-        body.AddForce(Capped(force, body.Mass * MaxPullGain / Time.fixedDeltaTime));
+        body.AddForce(Bounded(toward, factor, body.Mass * MaxPullGain / Time.fixedDeltaTime));
     }
 
-    /// <summary>A return kick (an impulse), dropped when non-finite and capped at <see cref="MaxKickGain"/> of speed.</summary>
-    public static void Kick(RigidBody? body, Vector2 impulse)
+    /// <summary>A return kick (an impulse) <paramref name="toward"/> × <paramref name="factor"/>, bounded likewise at <see cref="MaxKickGain"/> of speed.</summary>
+    public static void Kick(RigidBody? body, Vector2 toward, float factor)
     {
         if (body == null) return;
-        body.AddForce(Capped(impulse, body.Mass * MaxKickGain), ForceMode.Impulse);
+        body.AddForce(Bounded(toward, factor, body.Mass * MaxKickGain), ForceMode.Impulse);
     }
 
-    /// <summary>The vector, zero when not finite, scaled down to <paramref name="max"/> when longer.</summary>
-    public static Vector2 Capped(Vector2 v, float max)
+    /// <summary>
+    /// <paramref name="toward"/> × <paramref name="factor"/> with its length at most <paramref name="max"/>; a factor
+    /// that is not a number gives the longest. Zero when the direction itself is zero or not finite.
+    /// </summary>
+    public static Vector2 Bounded(Vector2 toward, float factor, float max)
     {
-        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !(max >= 0f)) return Vector2.Zero;
-        // Scaled by its largest component first, so a huge but finite vector cannot overflow its length.
-        float big = MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y));
-        if (big == 0f) return Vector2.Zero;
-        var unit = v / big;
-        float length = big * unit.Length();
-        return length > max ? unit / unit.Length() * max : v;
+        float length = toward.Length();
+        if (!(length > 0f) || !float.IsFinite(length) || !(max >= 0f)) return Vector2.Zero;
+        float magnitude = length * factor;
+        if (float.IsNaN(magnitude)) magnitude = max;
+        magnitude = Math.Clamp(magnitude, -max, max);
+        return toward * (magnitude / length);
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public sealed class Boomerang : Behaviour
     {
         stepCount++;
         holderDistSq = holder == null ? 0f : Vector3.DistanceSquared(holder.Transform.Position, Transform.Position);
-        ThrowReturn.Pull(body, ToHolder * (returnBoost * returnForce * holderDistSq / FarPullDivisor));
+        ThrowReturn.Pull(body, ToHolder, returnBoost * returnForce * holderDistSq / FarPullDivisor);
 
         WeaponSkeleton.ReadInput(ref input, Options);
         if (Held)
@@ -110,7 +110,7 @@ public sealed class Boomerang : Behaviour
             else if (flightSteps > BoostAfter) returnBoost += BoostGain;
         }
         if (!Held && holderDistSq < NearPullDistSq && flightSteps > NearPullAfter)
-            ThrowReturn.Pull(body, ToHolder * (returnBoost * returnForce * (NearPullReach - holderDistSq) / NearPullDivisor));
+            ThrowReturn.Pull(body, ToHolder, returnBoost * returnForce * (NearPullReach - holderDistSq) / NearPullDivisor);
 
         if (body != null && body.Velocity.LengthSquared() > MaxSpeedSq) body.Velocity /= SpeedCut;
 
@@ -124,7 +124,7 @@ public sealed class Boomerang : Behaviour
             kickTimer--;
             if (kickTimer == KickAt)
             {
-                ThrowReturn.Kick(body, ToHolder * (returnForce / KickDivisor));
+                ThrowReturn.Kick(body, ToHolder, returnForce / KickDivisor);
                 if (!Held) kickTimer = RepeatKick;
             }
         }
@@ -198,6 +198,6 @@ public sealed class Boomerang : Behaviour
             sparkObject.Transform.Position = new Vector3(point, 0f);
         }
         kickTimer = kick;
-        ThrowReturn.Kick(body, ToHolder * impulseFactor);
+        ThrowReturn.Kick(body, ToHolder, impulseFactor);
     }
 }

@@ -11,8 +11,8 @@ public static class BoomerangArt
 {
     const int Segments = 12;
     /// <summary>The curve's ends and the point it bends toward, in the boomerang's local space.</summary>
-    static readonly Vector2 TipA = new(0f, -0.05f), Bend = new(-0.08f, 0.95f), TipB = new(0.7f, 0.78f);
-    public const float Width = 0.17f;
+    static readonly Vector2 TipA = new(0f, -0.05f), Bend = new(-0.12f, 1.45f), TipB = new(1.05f, 1.18f);
+    public const float Width = 0.22f;
 
     public static readonly Color WoodColour = Color.FromHex("C9823A");
     public static readonly Color GrainColour = Color.FromHex("E8B070");
@@ -34,7 +34,7 @@ public static class BoomerangArt
     static readonly Lazy<Sprite> wood = new(() => WeaponStroke.Named(WeaponStroke.Band(Path, Widths(1f)), "boomerang"));
     static readonly Lazy<Sprite> outline = new(() => WeaponStroke.Named(WeaponStroke.Band(Path, Widths(1f), WeaponStroke.OutlineWidth), "boomerang outline"));
     static readonly Lazy<Sprite> grain = new(() => WeaponStroke.Named(WeaponStroke.Band(Path[2..^2], Widths(0.3f)[2..^2]), "boomerang grain"));
-    static readonly Lazy<Sprite> paint = new(() => WeaponStroke.Named(WeaponStroke.Band([new(-0.12f, 0f), new(0.12f, 0f)], [0.07f, 0.07f], 0f, false), "boomerang paint"));
+    static readonly Lazy<Sprite> paint = new(() => WeaponStroke.Named(WeaponStroke.Band([new(-0.16f, 0f), new(0.16f, 0f)], [0.08f, 0.08f], 0f, false), "boomerang paint"));
 
     public static Sprite Wood => wood.Value;
     public static Sprite WoodOutline => outline.Value;

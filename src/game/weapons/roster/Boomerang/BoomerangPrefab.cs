@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class BoomerangPrefab
 {
-    const float Mass = 0.3f;
+    const float Mass = 0.35f;
     const float AngularDrag = 0.4f;
     const float GravityScale = 0.5f;
     const float Depth = -0.3f;
