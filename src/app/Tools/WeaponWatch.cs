@@ -8,13 +8,15 @@ namespace RagBrawl.App.Tools;
 /// <summary>
 /// Watches the weapons in play for their specials and shots. Every weapon behaviour keeps its special's cooldown in
 /// a field named specialCooldown, which counts down each step and is set anew when the special fires: a rise is a
-/// special fired. A weapon that shoots keeps its shots in projectilePool (one object or a list): a shot switched on
+/// special fired (a weapon whose special has no cooldown counts it in a field named specialsFired instead; a float
+/// cooldown is read rounded up). A weapon that shoots keeps its shots in projectilePool (one object or a list): a shot switched on
 /// is a shot shown.
 /// </summary>
 public sealed class WeaponWatch
 {
     const string CooldownField = "specialCooldown";
     const string PoolField = "projectilePool";
+    const string TallyField = "specialsFired";
     static readonly Dictionary<Type, Func<Behaviour, int>?> readers = new();
 
     readonly List<(Behaviour weapon, Func<Behaviour, int> cooldown, int last)> weapons = new(4);
@@ -85,11 +87,17 @@ public sealed class WeaponWatch
     static Func<Behaviour, int>? ReaderFor(Type type)
     {
         if (readers.TryGetValue(type, out var r)) return r;
-        var f = type.GetField(CooldownField, BindingFlags.Public | BindingFlags.Instance);
-        if (f != null && f.FieldType == typeof(int))
+        // A weapon without a cooldown counts its specials in specialsFired; a float cooldown is read rounded up, so
+        // that setting it anew still shows as a rise.
+        var f = type.GetField(TallyField, BindingFlags.Public | BindingFlags.Instance);
+        if (f == null || f.FieldType != typeof(int)) f = type.GetField(CooldownField, BindingFlags.Public | BindingFlags.Instance);
+        if (f != null && (f.FieldType == typeof(int) || f.FieldType == typeof(float)))
         {
             var p = Expression.Parameter(typeof(Behaviour));
-            r = Expression.Lambda<Func<Behaviour, int>>(Expression.Field(Expression.Convert(p, type), f), p).Compile();
+            Expression value = Expression.Field(Expression.Convert(p, type), f);
+            if (f.FieldType == typeof(float))
+                value = Expression.Convert(Expression.Call(typeof(MathF).GetMethod(nameof(MathF.Ceiling), [typeof(float)])!, value), typeof(int));
+            r = Expression.Lambda<Func<Behaviour, int>>(value, p).Compile();
         }
         readers[type] = r;
         return r;
