@@ -42,7 +42,7 @@ public static class WeaponTable
         new(26, "shuriken", "Shuriken", 1, false, AiWeaponClass.AnyTime),
         new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near),
         new(28, "boomerang", "Boomerang", 1, false, AiWeaponClass.AnyTime, BoomerangPrefab.Equip),
-        new(29, "shield", "Bouclier", 1, false, AiWeaponClass.AnyTimeAvoiding),
+        new(29, "shield", "Bouclier", 1, false, AiWeaponClass.AnyTimeAvoiding, BouclierPrefab.Equip),
         new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime),
         new(31, "whip", "fouet", 2, false, AiWeaponClass.AnyTimeAvoiding),
         new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime),
