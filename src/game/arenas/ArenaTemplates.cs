@@ -361,7 +361,7 @@ public static class ArenaTemplates
                 Deco(-13, 0, 35, 0.15f, 2),
             ],
             Skyline = [Sky(Spires, 0.7f, 10, 35), Sky(Arches, 0.35f, 12, 36)],
-            Slots = [S(Mover, 11, 0.8f, 3, 1.6f), S(TimeBomb, 11, 1.5f), S(Lethal, -11, 0.4f, 3, 0.8f), S(Lethal, 33, 0.4f, 3, 0.8f)],
+            Slots = [S(Mover, 11, 0.8f, 3, 1.6f), S(SlotRole.TimeBomb, 11, 1.5f), S(Lethal, -11, 0.4f, 3, 0.8f), S(Lethal, 33, 0.4f, 3, 0.8f)],
         };
 
         t[18] = new()

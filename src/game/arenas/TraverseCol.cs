@@ -1,0 +1,73 @@
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>A fighter part that turns intangible for a while after repeated fighter contacts, so fighters can pass.</summary>
+public sealed class TraverseCol : Behaviour
+{
+    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11, IntangibleLayer = 20;
+    public const int ContactGain = 20, IntangibleAt = 70;
+    const float SpeedDivisor = 29f, PauseBase = 136f, PauseCap = 340f;
+    public const string SeatOnePartNameA = "Fighter One Chest", SeatOnePartNameB = "Fighter One Head";
+    public const string SeatTwoPartNameA = "Fighter Two Chest", SeatTwoPartNameB = "Fighter Two Head";
+
+    public int contactCount;
+    public int savedLayer;
+    public bool seatTwoLayer, followSeatTwo;
+    public SceneObject? balancePartA, balancePartB;
+    public GameManager? gameManager;
+    public SoundSource? audioSource;
+
+    protected override void Awake()
+    {
+        audioSource ??= SceneObject.Find(ObjectNames.CameraObjectName)?.GetComponent<SoundSource>();
+        savedLayer = SceneObject.Layer;
+        gameManager = GameManager.Instance;
+        if (!seatTwoLayer)
+        {
+            balancePartA = SceneObject.Find(followSeatTwo ? SeatTwoPartNameA : SeatOnePartNameA);
+            balancePartB = SceneObject.Find(followSeatTwo ? SeatTwoPartNameB : SeatOnePartNameB);
+        }
+        Enabled = false;
+    }
+
+    protected override void Step()
+    {
+        contactCount--;
+        if (contactCount > 0) return;
+        Enabled = false;
+        if (seatTwoLayer) SceneObject.Layer = SeatTwoPartsLayer;
+        else if (gameManager != null && gameManager.coopSurvival) SceneObject.Layer = SeatOnePartsLayer;
+        else SceneObject.Layer = savedLayer;
+    }
+
+    protected override void OnContactEnter(Collision collision)
+    {
+        var other = collision.SceneObject;
+        if (other.Layer == SeatOnePartsLayer || other.Layer == SeatTwoPartsLayer)
+        {
+            contactCount += ContactGain;
+            if (contactCount >= IntangibleAt)
+            {
+                SceneObject.Layer = IntangibleLayer;
+                Enabled = true;
+            }
+        }
+        if (other.CompareTag(Tags.weaponTag))
+        {
+            float p = BalancePause(collision.RelativeVelocity.LengthSquared());
+            // Parts the scene does not have are skipped.
+            AddPause(balancePartA, p);
+            AddPause(balancePartB, p);
+        }
+    }
+
+    /// <summary>How long a weapon contact pauses the balance, from the squared relative speed.</summary>
+    public static float BalancePause(float speedSquared) => MathF.Min(speedSquared / SpeedDivisor + PauseBase, PauseCap);
+
+    static void AddPause(SceneObject? part, float p)
+    {
+        var balance = part?.GetComponent<Equilibre>();
+        if (balance != null) balance.offTimer += p;
+    }
+}
