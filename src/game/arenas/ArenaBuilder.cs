@@ -38,6 +38,7 @@ public static class ArenaBuilder
     public static SceneObject Build(ArenaTemplate t)
     {
         var root = new SceneObject($"Arena {t.Index} {t.Name}");
+        root.Transform.LocalPosition = new Vector3(0f, t.FloorShift, 0f);
         var row = t.Row;
         float left = MatchLayout.InnerLeft, right = MatchLayout.InnerRight;
         foreach (var b in t.Blocks)
@@ -50,6 +51,7 @@ public static class ArenaBuilder
         foreach (var b in t.Blocks) BuildBlock(b, t.Palette.Tone(b.Tone), blocks);
         if (t.UsesSharedFloor) DressSharedFloor(t.Palette.Floor, root);
         DangerZones.Build(t, root);
+        HazardPrefabs.Build(t, root);
 
         for (int i = 0; i < t.Skyline.Length; i++)
             BuildSkyline(t.Skyline[i], i, row.GradientEnd, t.UsesSharedFloor ? t.Palette.Floor : t.Palette.Ground, left - SkylineMargin, right + SkylineMargin, root);
@@ -194,10 +196,23 @@ public static class ArenaBuilder
         Paint(o, "Top edge", Sprite.Rectangle(w, EdgeHeight), Lighten(colour, EdgeLighten), new Vector3(0f, h / 2 - EdgeHeight / 2, EdgeZ));
     }
 
+    /// <summary>Far layers follow the camera closely (they seem to move least); near ones slide with it sideways only.</summary>
+    static void AddParallax(SceneObject o, ArenaSkyline layer)
+    {
+        if (layer.Depth >= FarLayerDepth) o.AddComponent<ParralaxTree>().parallaxFactor = HazardTuning.FarFollow * layer.Depth;
+        else o.AddComponent<ParalaxTwo>().parallaxFactor = HazardTuning.NearSlide * layer.Depth;
+    }
+
+    /// <summary>Silhouette layers at this depth or farther get the following parallax.</summary>
+    public const float FarLayerDepth = 0.6f;
+
     static void BuildSkyline(ArenaSkyline layer, int index, Color skyBottom, Color land, float left, float right, SceneObject root)
     {
         var o = new SceneObject($"Skyline {index} {layer.Kind}", root);
-        o.Transform.LocalPosition = new Vector3(0f, 0f, Mathf.Lerp(NearSkylineZ, FarSkylineZ, layer.Depth));
+        // The layer's pivot is on the arena's centre line, so the parallax zoom grows it about the middle of the view.
+        var pivot = new Vector2(MatchLayout.CentreX, 0f);
+        o.Transform.LocalPosition = new Vector3(pivot, Mathf.Lerp(NearSkylineZ, FarSkylineZ, layer.Depth));
+        AddParallax(o, layer);
         var colour = layer.Kind == SkylineKind.Clouds ? CloudColour(skyBottom, layer.Depth) : SkylineColour(skyBottom, land, layer.Depth);
         foreach (var s in SkylinePainter.Paint(layer, left, right))
         {
@@ -209,7 +224,7 @@ public static class ArenaBuilder
                 _ => Sprite.Rectangle(s.Size.X, s.Size.Y),
             };
             // Details (lit windows, caps) sit just in front of their layer.
-            var piece = Paint(o, "Shape", sprite, c, new Vector3(s.Centre, s.Shade != 0f ? -0.01f : 0f));
+            var piece = Paint(o, "Shape", sprite, c, new Vector3(s.Centre - pivot, s.Shade != 0f ? -0.01f : 0f));
             piece.Transform.LocalRotation = s.Rotation;
         }
     }

@@ -180,7 +180,7 @@ public static class ArenaTemplates
                 Deco(-13, 0, 35, 0.18f, 2),
             ],
             Skyline = [Sky(City, 0.8f, 16, 13), Sky(Arches, 0.45f, 10, 14)],
-            Slots = [S(Train, -40, 1.8f, 30, 3.2f), S(Train, 62, 1.8f, 30, 3.2f), S(Lethal, 11, 1.8f, 48, 3.2f)],
+            Slots = [S(Train, -40, 1.8f, 30, 3.2f), S(Train, 62, 1.8f, 30, 3.2f)],
         };
 
         t[7] = new()

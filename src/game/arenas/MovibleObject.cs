@@ -14,7 +14,13 @@ public sealed class MovibleObject : Behaviour
     public int phase = Wait;
     public bool keepState;
 
-    protected override void Awake() => Restart();
+    RigidBody? body;
+
+    protected override void Awake()
+    {
+        body = GetComponent<RigidBody>();
+        Restart();
+    }
     protected override void OnEnable() => Restart();
 
     protected override void Step()
@@ -48,5 +54,10 @@ public sealed class MovibleObject : Behaviour
         phase = Wait;
     }
 
-    void Move(Vector2 by) => Transform.Position += new Vector3(by, 0f);
+    // A kinematic body is moved through the physics, so what stands on it is carried and what it meets is pushed.
+    void Move(Vector2 by)
+    {
+        if (body != null && body.BodyType == RigidBodyType.Kinematic) body.MovePosition(body.Position + by);
+        else Transform.Position += new Vector3(by, 0f);
+    }
 }

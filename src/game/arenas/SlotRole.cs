@@ -12,8 +12,18 @@ public enum SlotRole
     /// <summary>A block that blinks in and out.</summary>
     Blinker,
     Rotator,
-    /// <summary>A block that crumbles, shrinks or breaks free.</summary>
+    /// <summary>A block that crumbles away once touched.</summary>
     Crumble,
+    /// <summary>A block that jumps to full size at a touch and shrinks away.</summary>
+    Shrink,
+    /// <summary>Blocks held in place until a hard hit breaks them free.</summary>
+    BreakFree,
+    /// <summary>A block that weapon hits wear down and break.</summary>
+    Destructible,
+    /// <summary>A block that flashes and throws other blocks away.</summary>
+    Repel,
+    /// <summary>A platform that bobs up and down.</summary>
+    Bob,
     /// <summary>Something that falls on the fighters and stuns them.</summary>
     Faller,
     Cage,

@@ -121,6 +121,7 @@ public sealed class GameBegin : Behaviour
         {
             ApplyRow(ArenaTable.BuiltIn(chosenArena));
             Make(chosenArena < arenaTemplates.Length ? arenaTemplates[chosenArena] : null);
+            if (builtArena != null) ArenaPlacement.Apply(ArenaTemplates.Get(chosenArena), fighterBodyOne, fighterBodyTwo, groundExtras, decorA, viewCamera);
         }
         else if (chosenArena > ArenaTable.LastBuiltIn)
         {
