@@ -48,7 +48,8 @@ public static class ArenaBuilder
         }
 
         var blocks = new SceneObject("Blocks", root);
-        foreach (var b in t.Blocks) BuildBlock(b, t.Palette.Tone(b.Tone), blocks);
+        foreach (var b in t.Blocks)
+            if (!t.IsClaimed(b)) BuildBlock(b, t.Palette.Tone(b.Tone), blocks);
         if (t.UsesSharedFloor) DressSharedFloor(t.Palette.Floor, root);
         DangerZones.Build(t, root);
         HazardPrefabs.Build(t, root);

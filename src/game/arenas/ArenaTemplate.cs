@@ -53,6 +53,31 @@ public sealed class ArenaTemplate
         return new Vector2(x, best + FloorShift);
     }
 
+    /// <summary>Props that are themselves the surface in their place: a layout block drawn there is the prop's, not a block of its own.</summary>
+    public static bool IsStandingProp(SlotRole role) => role is SlotRole.Crumble or SlotRole.Shrink or SlotRole.Blinker or SlotRole.Rotator
+        or SlotRole.BreakFree or SlotRole.Repel or SlotRole.Bob;
+
+    const float ClaimTolerance = 0.35f;
+
+    /// <summary>The layout block that marks a standing prop's place (same centre and size), if there is one.</summary>
+    public ArenaBlock? ClaimedBlock(ArenaSlot slot)
+    {
+        if (!IsStandingProp(slot.Role)) return null;
+        foreach (var b in Blocks)
+            if (b.IsSolid && b.Shape != BlockShape.Disc && Vector2.Abs(b.Centre - slot.Centre).X < ClaimTolerance && Vector2.Abs(b.Centre - slot.Centre).Y < ClaimTolerance
+                && Vector2.Abs(b.Size - slot.Size).X < ClaimTolerance && Vector2.Abs(b.Size - slot.Size).Y < ClaimTolerance)
+                return b;
+        return null;
+    }
+
+    /// <summary>Whether a layout block is a standing prop's mark, built as the prop instead.</summary>
+    public bool IsClaimed(ArenaBlock block)
+    {
+        foreach (var s in Slots)
+            if (ClaimedBlock(s) is ArenaBlock b && b.Equals(block)) return true;
+        return false;
+    }
+
     /// <summary>The solid blocks a fighter can stand on, the shared floor included when the arena keeps it.</summary>
     public IEnumerable<ArenaBlock> Solids()
     {

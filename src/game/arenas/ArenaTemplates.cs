@@ -63,7 +63,7 @@ public static class ArenaTemplates
 
         t[0] = new()
         {
-            Index = 0, Name = "Red Canyon",
+            Index = 0, Name = "Red Canyon", Lethal = LethalLook.Lava, FloorShift = 1,
             Palette = ArenaPalette.Of("8C4A32", "A65C3C", "D98F4E", "8C4A32"),
             Blocks =
             [
@@ -82,7 +82,7 @@ public static class ArenaTemplates
 
         t[1] = new()
         {
-            Index = 1, Name = "Rooftops",
+            Index = 1, Name = "Rooftops", FloorShift = 2, SpawnInset = 1,
             Palette = ArenaPalette.Of("3A3F4B", "59606E", "C9A15A", "4A505C"),
             Blocks =
             [
@@ -100,7 +100,7 @@ public static class ArenaTemplates
 
         t[2] = new()
         {
-            Index = 2, Name = "Green Meadow",
+            Index = 2, Name = "Green Meadow", SpawnInset = 1,
             Palette = ArenaPalette.Of("5B4636", "7A5B3E", "E6C75A", "4F9A3C"),
             Blocks =
             [
@@ -116,7 +116,7 @@ public static class ArenaTemplates
 
         t[3] = new()
         {
-            Index = 3, Name = "Jungle Ruins",
+            Index = 3, Name = "Jungle Ruins", FloorShift = -1, SpawnInset = 0.5f,
             Palette = ArenaPalette.Of("4F5546", "6B7358", "8DBF4A", "4F5546"),
             Blocks =
             [
@@ -134,7 +134,7 @@ public static class ArenaTemplates
 
         t[4] = new()
         {
-            Index = 4, Name = "Bumper Park",
+            Index = 4, Name = "Bumper Park", SpawnInset = -0.5f,
             Palette = ArenaPalette.Of("3C4A7A", "E2574C", "F2C94C", "D9774B"),
             Blocks =
             [
@@ -150,7 +150,7 @@ public static class ArenaTemplates
 
         t[5] = new()
         {
-            Index = 5, Name = "Frost Cavern",
+            Index = 5, Name = "Frost Cavern", FloorShift = -2,
             Palette = ArenaPalette.Of("4B5670", "8FA9CC", "CFE8FF", "9DB4D6"),
             Blocks =
             [
@@ -185,7 +185,7 @@ public static class ArenaTemplates
 
         t[7] = new()
         {
-            Index = 7, Name = "Pine Forest",
+            Index = 7, Name = "Pine Forest", FloorShift = 1, SpawnInset = 1,
             Palette = ArenaPalette.Of("3B2E22", "6B4A2E", "9CCB5A", "355E2A"),
             Blocks =
             [
@@ -201,7 +201,7 @@ public static class ArenaTemplates
 
         t[8] = new()
         {
-            Index = 8, Name = "Neon Pier",
+            Index = 8, Name = "Neon Pier", Lethal = LethalLook.Water, FloorShift = -1,
             Palette = ArenaPalette.Of("2A2340", "6A4B3A", "FF5FA2", "6A4B3A"),
             Blocks =
             [
@@ -212,12 +212,12 @@ public static class ArenaTemplates
                 B(6, 10, 16, 10.5f, 2),
             ],
             Skyline = [Sky(City, 0.85f, 12, 17), Sky(Waves, 0.3f, 2, 18)],
-            Slots = [S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33.5f, 0.4f, 3, 0.8f), S(Bumper, -8.75f, 4.8f)],
+            Slots = [S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33.5f, 0.4f, 3, 0.8f), S(Bumper, -8.75f, 4.8f), S(Bob, 11, 3, 3, 0.5f)],
         };
 
         t[9] = new()
         {
-            Index = 9, Name = "Training Hall",
+            Index = 9, Name = "Training Hall", SpawnInset = -1,
             Palette = ArenaPalette.Of("5A3A24", "8B5A32", "C8372D", "D8C48E"),
             Blocks =
             [
@@ -228,12 +228,12 @@ public static class ArenaTemplates
                 Deco(27.5f, 0, 28, 2.6f, 1), DecoDisc(27.75f, 3.1f, 0.6f, 2),
             ],
             Skyline = [Sky(Castle, 0.8f, 12, 19), Sky(Forest, 0.4f, 6, 20)],
-            Slots = [S(Rotator, 11, 3, 1, 5), S(Lethal, -11.5f, 0.5f, 3), S(Lethal, 33.5f, 0.5f, 3)],
+            Slots = [S(Rotator, 11, 3, 1, 5), S(Lethal, -11.5f, 0.5f, 3), S(Lethal, 33.5f, 0.5f, 3), S(Destructible, -3, 0.65f, 3, 1.3f), S(Destructible, 25, 0.65f, 3, 1.3f)],
         };
 
         t[10] = new()
         {
-            Index = 10, Name = "Temple Steps",
+            Index = 10, Name = "Temple Steps", FloorShift = 3,
             Palette = ArenaPalette.Of("5E5A48", "7D7760", "C9B458", "5E5A48"),
             Blocks =
             [
@@ -247,7 +247,7 @@ public static class ArenaTemplates
 
         t[11] = new()
         {
-            Index = 11, Name = "Volcano",
+            Index = 11, Name = "Volcano", Lethal = LethalLook.Lava, FloorShift = -1, SpawnInset = 0.5f,
             Palette = ArenaPalette.Of("2E2226", "4A3536", "FF7A2F", "2E2226"),
             Blocks =
             [
@@ -263,7 +263,7 @@ public static class ArenaTemplates
 
         t[12] = new()
         {
-            Index = 12, Name = "Toxic Swamp",
+            Index = 12, Name = "Toxic Swamp", Lethal = LethalLook.Acid, FloorShift = 1,
             Palette = ArenaPalette.Of("3B3A2A", "5C4B3A", "B8E04A", "3B3A2A"),
             Blocks =
             [
@@ -275,12 +275,12 @@ public static class ArenaTemplates
                 B(9, 3, 13, 3.5f, 1),
             ],
             Skyline = [Sky(Reeds, 0.3f, 4, 25), Sky(Forest, 0.75f, 10, 26)],
-            Slots = [S(Lethal, 11, -1.6f, 6, 0.8f), S(Lethal, -9, -1.6f, 8, 0.8f), S(Lethal, 31, -1.6f, 8, 0.8f)],
+            Slots = [S(Lethal, 11, -1.6f, 6, 0.8f), S(Lethal, -9, -1.6f, 8, 0.8f), S(Lethal, 31, -1.6f, 8, 0.8f), S(Bob, 11, -0.3f, 3, 0.4f)],
         };
 
         t[13] = new()
         {
-            Index = 13, Name = "Candy Land",
+            Index = 13, Name = "Candy Land", SpawnInset = 1,
             Palette = ArenaPalette.Of("F28DB2", "FFF1F7", "7BD88F", "F28DB2"),
             Blocks =
             [
@@ -291,12 +291,12 @@ public static class ArenaTemplates
                 B(-3, 6, 3, 6.6f), B(19, 6, 25, 6.6f),
             ],
             Skyline = [Sky(Domes, 0.75f, 8, 27), Sky(Hills, 0.4f, 4, 28)],
-            Slots = [S(Lethal, -10.5f, -0.6f, 4, 0.8f), S(Lethal, 32.5f, -0.6f, 4, 0.8f), S(Grow, 11, 8.5f)],
+            Slots = [S(Lethal, -10.5f, -0.6f, 4, 0.8f), S(Lethal, 32.5f, -0.6f, 4, 0.8f), S(Grow, 11, 8.5f), S(Bumper, 0, 3.2f)],
         };
 
         t[14] = new()
         {
-            Index = 14, Name = "Factory",
+            Index = 14, Name = "Factory", Lethal = LethalLook.Saw, FloorShift = -2,
             Palette = ArenaPalette.Of("3D4047", "5B6068", "F2B33D", "3D4047"),
             Blocks =
             [
@@ -313,7 +313,7 @@ public static class ArenaTemplates
 
         t[15] = new()
         {
-            Index = 15, Name = "Snowy Peaks",
+            Index = 15, Name = "Snowy Peaks", FloorShift = 1, SpawnInset = -0.5f,
             Palette = ArenaPalette.Of("4A5468", "7C889E", "E8F1FF", "E9F0FA"),
             Blocks =
             [
@@ -328,7 +328,7 @@ public static class ArenaTemplates
 
         t[16] = new()
         {
-            Index = 16, Name = "Tree Tops",
+            Index = 16, Name = "Tree Tops", SpawnInset = 1.5f,
             Palette = ArenaPalette.Of("3A2C1E", "6E4C2C", "7FB24A", "3A2C1E"),
             Blocks =
             [
@@ -336,7 +336,7 @@ public static class ArenaTemplates
                 B(-13, Deep, 35, 0),
                 Deco(-9, 0, -7, 34), Deco(29, 0, 31, 34),
                 B(-12, 8, -4, 8.6f, 1), B(26, 8, 34, 8.6f, 1),
-                B(4, 13, 18, 13.6f, 1),
+                B(4, 10.4f, 18, 11, 1),
                 B(-10, 19, 0, 19.6f, 1), B(22, 19, 32, 19.6f, 1),
                 B(6, 25, 16, 25.6f, 1),
                 B(-4, 31, 4, 31.6f, 1), B(18, 31, 26, 31.6f, 1),
@@ -348,7 +348,7 @@ public static class ArenaTemplates
 
         t[17] = new()
         {
-            Index = 17, Name = "Mine Shaft",
+            Index = 17, Name = "Mine Shaft", Lethal = LethalLook.Saw, FloorShift = 2,
             Palette = ArenaPalette.Of("3E2A24", "6B4A32", "D9A441", "3E2A24"),
             Blocks =
             [
@@ -366,7 +366,7 @@ public static class ArenaTemplates
 
         t[18] = new()
         {
-            Index = 18, Name = "Twilight Bridge",
+            Index = 18, Name = "Twilight Bridge", FloorShift = -1, SpawnInset = -1,
             Palette = ArenaPalette.Of("3B3552", "5D5478", "F2C4E0", "6C6486"),
             Blocks =
             [
@@ -384,13 +384,12 @@ public static class ArenaTemplates
         for (int i = 0; i < planks.Length; i++) planks[i] = B(-3 + 2 * i, -0.6f, -3 + 2 * i + 1.9f, 0, 1);
         t[19] = new()
         {
-            Index = 19, Name = "Badlands Bridge",
+            Index = 19, Name = "Badlands Bridge", FloorShift = 1, SpawnInset = 6.5f,
             Palette = ArenaPalette.Of("7A3E2C", "8E6A44", "C9A36A", "7A3E2C"),
             Blocks =
             [
                 .. Walls(12),
                 B(-13, Deep, -3, 0), B(25, Deep, 35, 0),
-                .. planks,
                 .. Posts(0, 2, 1, -3.5f, 25.5f),
                 Deco(-3.5f, 1.6f, 25.5f, 1.75f, 2),
                 Deco(-3, -13, 25, -0.6f),
@@ -398,12 +397,12 @@ public static class ArenaTemplates
                 B(-13, 0, -8, 3, 1), B(30, 0, 35, 3, 1),
             ],
             Skyline = [Sky(Mesas, 0.85f, 12, 39), Sky(Dunes, 0.4f, 4, 40)],
-            Slots = [S(Crumble, 11, -0.3f, 28, 0.6f), S(Lethal, 11, -12.5f, 28, 1)],
+            Slots = [S(BreakFree, 11, -0.3f, 28, 0.6f), S(Lethal, 11, -12.5f, 28, 1)],
         };
 
         t[20] = new()
         {
-            Index = 20, Name = "Crypt",
+            Index = 20, Name = "Crypt", FloorShift = -2, SpawnInset = 0.5f,
             Palette = ArenaPalette.Of("2F2630", "4E3E4C", "9C7A4E", "2F2630"),
             Blocks =
             [
@@ -411,8 +410,8 @@ public static class ArenaTemplates
                 B(-13, Deep, 35, 0), B(-13, 24, 35, 28),
                 B(-7, 0, -3, 1.4f, 1), B(25, 0, 29, 1.4f, 1),
                 B(-13, 8, -6, 8.6f, 1), B(28, 8, 35, 8.6f, 1),
-                B(6, 14, 16, 14.6f, 1),
-                Deco(10.8f, 14.6f, 11.2f, 24, 2),
+                B(6, 10.4f, 16, 11, 1),
+                Deco(10.8f, 11, 11.2f, 24, 2),
             ],
             Skyline = [Sky(Arches, 0.8f, 22, 41), Sky(Columns, 0.45f, 20, 42)],
             Slots = [S(Faller, 11, 20, 4, 2), S(Lethal, 11, 0.4f, 4, 0.8f), S(Cage, 11, 22)],
@@ -420,7 +419,7 @@ public static class ArenaTemplates
 
         t[22] = new()
         {
-            Index = 22, Name = "Sky Fortress",
+            Index = 22, Name = "Sky Fortress", FloorShift = 2.5f,
             Palette = ArenaPalette.Of("4A4E63", "6E7390", "D9B85C", "7A7F96"),
             Blocks =
             [
@@ -435,7 +434,7 @@ public static class ArenaTemplates
 
         t[23] = new()
         {
-            Index = 23, Name = "Coral Lagoon",
+            Index = 23, Name = "Coral Lagoon", Lethal = LethalLook.Water, SpawnInset = 1,
             Palette = ArenaPalette.Of("2E3B6B", "E07A6A", "F4D35E", "D8C38C"),
             Blocks =
             [
@@ -444,12 +443,12 @@ public static class ArenaTemplates
                 B(-6, 8, -1, 8.5f, 1), B(23, 8, 28, 8.5f, 1),
             ],
             Skyline = [Sky(Waves, 0.3f, 3, 45), Sky(Reeds, 0.7f, 12, 46)],
-            Slots = [S(Lethal, -8, 2.6f, 2), S(Lethal, 30, 2.6f, 2), S(Bumper, 11, 6)],
+            Slots = [S(Lethal, -8, 2.6f, 2), S(Lethal, 30, 2.6f, 2), S(Bumper, 11, 6), S(Bob, -3, 5, 2.5f, 0.4f), S(Bob, 25, 5, 2.5f, 0.4f)],
         };
 
         t[24] = new()
         {
-            Index = 24, Name = "Glacier",
+            Index = 24, Name = "Glacier", FloorShift = -1, SpawnInset = 0.5f,
             Palette = ArenaPalette.Of("3D5A80", "A7CBEB", "FFFFFF", "CFE6F7"),
             Blocks =
             [
@@ -463,7 +462,7 @@ public static class ArenaTemplates
 
         t[25] = new()
         {
-            Index = 25, Name = "Neon City",
+            Index = 25, Name = "Neon City", Lethal = LethalLook.Acid, FloorShift = 2, SpawnInset = -1,
             Palette = ArenaPalette.Of("1E1A2E", "3B2F5C", "3EF2E0", "2A2540"),
             Blocks =
             [
@@ -474,12 +473,12 @@ public static class ArenaTemplates
                 Deco(-13, 4, -10, 4.3f, 1), Deco(32, 4, 35, 4.3f, 1),
             ],
             Skyline = [Sky(City, 0.8f, 20, 49), Sky(City, 0.45f, 12, 50)],
-            Slots = [S(Lethal, 11, 6, 6, 0.5f), S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33.5f, 0.4f, 3, 0.8f)],
+            Slots = [S(Lethal, 11, 6, 6, 0.5f), S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33.5f, 0.4f, 3, 0.8f), S(Bob, -8, 3.5f, 3, 0.4f), S(Bob, 30, 3.5f, 3, 0.4f)],
         };
 
         t[26] = new()
         {
-            Index = 26, Name = "Sunny Beach",
+            Index = 26, Name = "Sunny Beach", Lethal = LethalLook.Water, FloorShift = -1, SpawnInset = 1.5f,
             Palette = ArenaPalette.Of("C9A66B", "E8D5A8", "FF6B5A", "F0DCA4"),
             Blocks =
             [
@@ -489,12 +488,12 @@ public static class ArenaTemplates
                 Deco(26.3f, 0, 26.7f, 5, 1), B(24, 5, 29, 5.4f, 2),
             ],
             Skyline = [Sky(Waves, 0.35f, 3, 51), Sky(Palms, 0.6f, 10, 52)],
-            Slots = [S(Bumper, 11, 4.5f), S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33.5f, 0.4f, 3, 0.8f)],
+            Slots = [S(Bumper, 11, 4.5f), S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33.5f, 0.4f, 3, 0.8f), S(Grow, 26.5f, 7.4f)],
         };
 
         t[27] = new()
         {
-            Index = 27, Name = "Windmill Hill",
+            Index = 27, Name = "Windmill Hill", FloorShift = 1,
             Palette = ArenaPalette.Of("3E5A32", "8E6E4E", "F2F2E6", "5FA046"),
             Blocks =
             [
@@ -509,7 +508,7 @@ public static class ArenaTemplates
 
         t[28] = new()
         {
-            Index = 28, Name = "Sky Islands",
+            Index = 28, Name = "Sky Islands", SpawnInset = -0.5f,
             Palette = ArenaPalette.Of("5B4A3E", "7E9C5A", "F2F2FF", "5B4A3E"),
             Blocks =
             [
@@ -527,7 +526,7 @@ public static class ArenaTemplates
 
         t[29] = new()
         {
-            Index = 29, Name = "Floating Rocks",
+            Index = 29, Name = "Floating Rocks", Lethal = LethalLook.Lava, FloorShift = 2,
             Palette = ArenaPalette.Of("3A2530", "5E3C48", "C98A7A", "3A2530"),
             Blocks =
             [
@@ -538,12 +537,12 @@ public static class ArenaTemplates
                 B(-50, -60, 72, -30),
             ],
             Skyline = [Sky(Spires, 0.7f, 14, 57), Sky(Spires, 0.35f, 8, 58)],
-            Slots = [S(Lethal, 11, -29.5f, 122, 1), S(Crumble, 11, 3, 5, 1)],
+            Slots = [S(Lethal, 11, -29.5f, 122, 1), S(Shrink, 11, 3, 5, 1)],
         };
 
         t[30] = new()
         {
-            Index = 30, Name = "Desert Ruins",
+            Index = 30, Name = "Desert Ruins", FloorShift = -1, SpawnInset = 1,
             Palette = ArenaPalette.Of("B08452", "C9A46E", "E8D3A0", "B08452"),
             Blocks =
             [
@@ -555,12 +554,12 @@ public static class ArenaTemplates
                 B(6, 8, 16, 8.7f, 1),
             ],
             Skyline = [Sky(Dunes, 0.8f, 6, 59), Sky(Columns, 0.45f, 10, 60)],
-            Slots = [S(Lethal, -11, 1.4f, 3, 0.8f), S(Lethal, 33, 1.4f, 3, 0.8f), S(Mine, 11, 1.6f)],
+            Slots = [S(Lethal, -11, 1.4f, 3, 0.8f), S(Lethal, 33, 1.4f, 3, 0.8f), S(Mine, 11, 1.95f, 6, 1), S(Destructible, 23.6f, 0.65f, 1.4f, 1.3f)],
         };
 
         t[31] = new()
         {
-            Index = 31, Name = "Cloud Deck",
+            Index = 31, Name = "Cloud Deck", FloorShift = 1, SpawnInset = -1,
             Palette = ArenaPalette.Of("3E4A66", "A8784E", "E6C36A", "8A5E3A"),
             Blocks =
             [
@@ -570,18 +569,18 @@ public static class ArenaTemplates
                 Ramp(-13, 0, -9, 2.5f, false, 1), Ramp(31, 0, 35, 2.5f, true, 1),
             ],
             Skyline = [Sky(Clouds, 0.7f, 10, 61), Sky(Clouds, 0.35f, 5, 62)],
-            Slots = [S(Bumper, 11, 4.5f), S(Lethal, -12, 3.5f, 2, 2), S(Lethal, 34, 3.5f, 2, 2)],
+            Slots = [S(Bumper, 11, 4.5f), S(Lethal, -12, 3.5f, 2, 2), S(Lethal, 34, 3.5f, 2, 2), S(Blinker, 11, 8, 5, 0.5f)],
         };
 
         t[32] = new()
         {
-            Index = 32, Name = "Mountain Peak",
+            Index = 32, Name = "Mountain Peak", FloorShift = -2,
             Palette = ArenaPalette.Of("5A5F6E", "8C93A3", "FFFFFF", "DDE5F0"),
             Blocks =
             [
                 Poly(0, 4, 0, 18, 0, 11, 6),
                 DecoPoly(2, 9.2f, 4.7f, 12.8f, 4.7f, 11, 6),
-                B(-10, 12, -3, 12.8f, 1), B(25, 12, 32, 12.8f, 1), B(7, 18, 15, 18.8f, 1),
+                B(-10, 10.2f, -3, 11, 1), B(25, 10.2f, 32, 11, 1), B(7, 18, 15, 18.8f, 1),
                 B(-4, 24, 4, 24.7f, 1), B(18, 24, 26, 24.7f, 1),
                 Ramp(-13, 0, -8, 6, false), Ramp(30, 0, 35, 6, true),
             ],
@@ -591,7 +590,7 @@ public static class ArenaTemplates
 
         t[33] = new()
         {
-            Index = 33, Name = "Rainforest",
+            Index = 33, Name = "Rainforest", FloorShift = 1, SpawnInset = 1.5f,
             Palette = ArenaPalette.Of("23402E", "3F7A3A", "F2D14B", "2F5A2E"),
             Blocks =
             [
@@ -600,16 +599,16 @@ public static class ArenaTemplates
                 Ramp(-13, 0, -8, 2, false), Disc(11, -1, 2),
             ],
             Skyline = [Sky(Forest, 0.8f, 18, 65), Sky(Forest, 0.4f, 10, 66)],
-            Slots = [S(Lethal, -11, 3, 2, 2), S(Lethal, 33, 1, 2, 2), S(Faller, 11, 14)],
+            Slots = [S(Lethal, -11, 3, 2, 2), S(Lethal, 33, 1, 2, 2), S(Faller, 11, 14), S(Bob, 11, 4.5f, 3, 0.4f)],
         };
 
         t[34] = new()
         {
-            Index = 34, Name = "Lighthouse Coast",
+            Index = 34, Name = "Lighthouse Coast", Lethal = LethalLook.Water, SpawnInset = -1.5f,
             Palette = ArenaPalette.Of("4B4F56", "D9D4C8", "E0483E", "9B8F7A"),
             Blocks =
             [
-                B(-9, 0, -5.5f, 13, 1), Deco(-9, 6, -5.5f, 7.5f, 2), B(-9.5f, 13, -5, 13.6f, 2),
+                B(-9, 0, -5.5f, 10.4f, 1), Deco(-9, 6, -5.5f, 7.5f, 2), B(-9.5f, 10.4f, -5, 11, 2),
                 Disc(29, 0, 2.4f), Disc(32.5f, -0.5f, 2.6f),
                 .. Posts(0, 4.5f, 0, 15, 23),
                 B(14, 4.5f, 24, 5.1f, 1),
@@ -620,21 +619,21 @@ public static class ArenaTemplates
 
         t[35] = new()
         {
-            Index = 35, Name = "Storm Harbour",
+            Index = 35, Name = "Storm Harbour", Lethal = LethalLook.Water, FloorShift = -1,
             Palette = ArenaPalette.Of("2B3645", "8A5A3A", "E0A93A", "4A5566"),
             Blocks =
             [
                 B(-8, 0, -5, 3, 1), B(-7.5f, 3, -5.5f, 5, 1), B(25, 0, 28, 3, 1),
-                Deco(29.5f, 0, 30.5f, 14, 2), B(14, 12, 31, 12.6f, 2),
+                Deco(29.5f, 0, 30.5f, 11, 2), B(14, 10.4f, 31, 11, 2),
                 B(9, 0, 10, 0.8f), B(12, 0, 13, 0.8f),
             ],
             Skyline = [Sky(Cranes, 0.75f, 18, 69), Sky(Waves, 0.35f, 3, 70)],
-            Slots = [S(Mover, 18, 9, 2, 2), S(Faller, -6.5f, 12), S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33, 0.4f, 3, 0.8f)],
+            Slots = [S(Mover, 18, 7.4f, 2, 2), S(Faller, -6.5f, 12), S(Lethal, -11.5f, 0.4f, 3, 0.8f), S(Lethal, 33, 0.4f, 3, 0.8f)],
         };
 
         t[36] = new()
         {
-            Index = 36, Name = "Moon Base",
+            Index = 36, Name = "Moon Base", FloorShift = 2, SpawnInset = 0.5f,
             Palette = ArenaPalette.Of("2C2F3A", "9AA0AE", "5FC8FF", "7B7F88"),
             Blocks =
             [
@@ -644,12 +643,12 @@ public static class ArenaTemplates
                 B(7, 4, 15, 4.6f, 2),
             ],
             Skyline = [Sky(Mountains, 0.8f, 6, 71), Sky(Domes, 0.45f, 5, 72)],
-            Slots = [S(Meteor, 11, 40, 40, 1), S(Lethal, -12, 0.5f, 2), S(Lethal, 34, 0.5f, 2)],
+            Slots = [S(Meteor, 11, 40, 40, 1), S(Lethal, -12, 0.5f, 2), S(Lethal, 34, 0.5f, 2), S(Repel, 11, 4.9f, 2, 0.6f)],
         };
 
         t[37] = new()
         {
-            Index = 37, Name = "Aurora Tundra",
+            Index = 37, Name = "Aurora Tundra", FloorShift = -1, SpawnInset = -0.5f,
             Palette = ArenaPalette.Of("22314F", "DDE8F5", "61F2A8", "E3ECF7"),
             Blocks =
             [
@@ -658,17 +657,17 @@ public static class ArenaTemplates
                 Ramp(-13, 0, -9, 2, false, 1), Ramp(31, 0, 35, 2, true, 1),
             ],
             Skyline = [Sky(Icebergs, 0.8f, 10, 73), Sky(Pines, 0.4f, 9, 74)],
-            Slots = [S(Blinker, -4.5f, 6.3f, 5, 0.6f), S(Blinker, 26.5f, 6.3f, 5, 0.6f), S(Lethal, -12, 2.4f, 2, 0.8f), S(Lethal, 34, 2.4f, 2, 0.8f)],
+            Slots = [S(Shrink, -4.5f, 6.3f, 5, 0.6f), S(Shrink, 26.5f, 6.3f, 5, 0.6f), S(Lethal, -12, 2.4f, 2, 0.8f), S(Lethal, 34, 2.4f, 2, 0.8f)],
         };
 
         t[38] = new()
         {
-            Index = 38, Name = "Lava Tower",
+            Index = 38, Name = "Lava Tower", Lethal = LethalLook.Lava,
             Palette = ArenaPalette.Of("2A1414", "5A2A22", "FF6A2A", "3A1C18"),
             Blocks =
             [
                 .. Walls(64),
-                B(-13, 6, -2, 6.7f, 1), B(24, 12, 35, 12.7f, 1), B(4, 18, 18, 18.7f, 1),
+                B(-13, 6, -2, 6.7f, 1), B(24, 10.3f, 35, 11, 1), B(4, 18, 18, 18.7f, 1),
                 B(-13, 24, -2, 24.7f, 1), B(24, 30, 35, 30.7f, 1), B(4, 36, 18, 36.7f, 1),
                 B(-13, 42, -2, 42.7f, 1), B(24, 48, 35, 48.7f, 1), B(6, 54, 16, 54.7f, 1),
                 Deco(6, 0, 16, 0.3f, 2),
@@ -679,7 +678,7 @@ public static class ArenaTemplates
 
         t[39] = new()
         {
-            Index = 39, Name = "Sky Ladder",
+            Index = 39, Name = "Sky Ladder", FloorShift = 1, SpawnInset = 1,
             Palette = ArenaPalette.Of("3C4F7A", "F2F4FF", "FFD45C", "8FA6D9"),
             Blocks =
             [
@@ -695,7 +694,7 @@ public static class ArenaTemplates
 
         t[40] = new()
         {
-            Index = 40, Name = "Ice Rink",
+            Index = 40, Name = "Ice Rink", FloorShift = -3, SpawnInset = -1,
             Palette = ArenaPalette.Of("2E4A7A", "F2F6FA", "E2343C", "DDEFFC"),
             Blocks =
             [
@@ -713,7 +712,7 @@ public static class ArenaTemplates
 
         t[41] = new()
         {
-            Index = 41, Name = "Grand Valley",
+            Index = 41, Name = "Grand Valley", FloorShift = 1, SpawnInset = 2,
             Palette = ArenaPalette.Of("4A3A2E", "6E8C4A", "E8C25A", "5E9A40"),
             Blocks =
             [

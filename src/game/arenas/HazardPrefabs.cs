@@ -23,6 +23,7 @@ public static class HazardPrefabs
         bool meteorPlaced = false;
         foreach (var slot in t.Slots)
         {
+            int before = props.ChildCount;
             switch (slot.Role)
             {
                 case SlotRole.Lethal: Lethal(slot, t.Lethal, props); break;
@@ -45,6 +46,9 @@ public static class HazardPrefabs
                 case SlotRole.Mountain: Mountain(slot, t, props); break;
                 case SlotRole.TimeBomb: Bomb(slot, props); break;
             }
+            // A prop that takes the place of a turned layout block takes its turn too.
+            if (t.ClaimedBlock(slot) is ArenaBlock claimed && claimed.Rotation != 0f)
+                for (int i = before; i < props.ChildCount; i++) props.GetChild(i).Transform.LocalRotation = claimed.Rotation;
         }
         if (!meteorPlaced) MeteorSpawner(MatchLayout.CentreX, MeteorDefaultRange, props);
         if (trains.Count > 0) Station(trains, props);

@@ -44,7 +44,7 @@ public class ArenaTemplateTests
         var t = ArenaTemplates.Get(index);
         foreach (bool seatOne in new[] { true, false })
         {
-            var spawn = MatchLayout.SpawnOf(seatOne);
+            var spawn = t.SpawnOf(seatOne) - new Vector2(0f, t.FloorShift);
             float best = float.NegativeInfinity;
             foreach (var b in Solids(t))
                 if (b.TopAt(spawn.X, out float top) && top <= spawn.Y + 0.01f && top > best) best = top;
@@ -81,7 +81,7 @@ public class ArenaTemplateTests
     {
         var t = ArenaTemplates.Get(index);
         bool healthOnly = index == ArenaTable.HealthOnlyA || index == ArenaTable.HealthOnlyB;
-        Assert.Equal(!healthOnly, t.Slots.Any(s => s.Role == SlotRole.Lethal));
+        Assert.Equal(!healthOnly, t.Slots.Any(s => s.Role is SlotRole.Lethal or SlotRole.Train));
         Assert.All(t.Slots, s => Assert.True(s.Size.X > 0 && s.Size.Y > 0));
         Assert.InRange(t.Skyline.Length, 1, 2);
     }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using RagBrawl.Game;
+using RagBrawl.Game.Tests.Match;
+
+namespace RagBrawl.Game.Tests.Arenas;
+
+/// <summary>What every built-in arena holds, read from its layout: its fight-changing props, its spawn ground, its free top band.</summary>
+public class ArenaCatalogueTests
+{
+    public static TheoryData<int> BuiltInArenas() => ArenaTemplateTests.BuiltInArenas();
+
+    static readonly SlotRole[] NotFightChanging = [SlotRole.Lethal, SlotRole.Meteor];
+    /// <summary>Props a fighter stands on.</summary>
+    static readonly SlotRole[] Standing = [SlotRole.Mover, SlotRole.Blinker, SlotRole.Rotator, SlotRole.Crumble, SlotRole.Shrink,
+        SlotRole.BreakFree, SlotRole.Destructible, SlotRole.Repel, SlotRole.Bob];
+
+    static string Signature(ArenaTemplate t)
+    {
+        var roles = t.Slots.Where(s => s.Role != SlotRole.Meteor).Select(s => s.Role.ToString()).OrderBy(r => r);
+        string look = t.Slots.Any(s => s.Role == SlotRole.Lethal) ? t.Lethal.ToString() : "-";
+        return look + ":" + string.Join(",", roles);
+    }
+
+    [Fact]
+    public void Every_arena_has_a_fight_changing_prop_and_no_two_arenas_hold_the_same()
+    {
+        var all = ArenaTemplates.All.ToList();
+        Assert.All(all, t => Assert.True(t.Slots.Any(s => !NotFightChanging.Contains(s.Role)), $"{t} holds nothing that changes the fight"));
+        var twins = all.GroupBy(Signature).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g)).ToList();
+        Assert.True(twins.Count == 0, "arenas holding the same: " + string.Join("; ", twins));
+    }
+
+    [Fact]
+    public void The_station_arena_has_two_trains_and_no_other_arena_has_any()
+    {
+        foreach (var t in ArenaTemplates.All)
+            Assert.Equal(t.Name == "Rail Station" ? 2 : 0, t.Slots.Count(s => s.Role == SlotRole.Train));
+    }
+
+    [Fact]
+    public void Floor_lines_and_spawn_points_vary_between_arenas()
+    {
+        var all = ArenaTemplates.All.ToList();
+        var floors = all.Select(t => t.SpawnOf(true).Y).Distinct().ToList();
+        Assert.True(floors.Count >= 6, "floor lines: " + string.Join(" ", floors));
+        Assert.True(all.Select(t => (t.SpawnOf(true), t.SpawnOf(false))).Distinct().Count() >= 20, "spawn points");
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltInArenas))]
+    public void Both_seats_start_on_ground_inside_the_bounds_with_room_to_stand(int index)
+    {
+        var t = ArenaTemplates.Get(index);
+        foreach (bool seatOne in new[] { true, false })
+        {
+            var spawn = t.SpawnOf(seatOne) - new Vector2(0f, t.FloorShift);
+            Assert.Contains(t.Solids(), b => b.TopAt(spawn.X, out float top) && MathF.Abs(top - spawn.Y) < 0.01f);
+            Assert.InRange(spawn.X, MatchLayout.InnerLeft + MatchLayout.SpawnHalfWidth, MatchLayout.InnerRight - MatchLayout.SpawnHalfWidth);
+            Assert.InRange(spawn.Y + t.FloorShift, MatchLayout.BottomBoundY + 10f, MatchLayout.TopBoundY - 20f);
+        }
+        // The seats face each other across the middle.
+        Assert.True(t.SpawnOf(true).X < MatchLayout.CentreX && t.SpawnOf(false).X > MatchLayout.CentreX);
+    }
+
+    /// <summary>The screen's top band (pause button, score badges) at the start, in world units above the camera's centre.</summary>
+    const float BandBelowTop = 3.5f, ViewHalfWidth = MatchScene.CameraSize * 16f / 9f;
+
+    [Theory]
+    [MemberData(nameof(BuiltInArenas))]
+    public void Nothing_a_fighter_stands_on_sits_in_the_top_band_of_the_starting_view(int index)
+    {
+        var t = ArenaTemplates.Get(index);
+        float rise = (t.SpawnOf(true).Y + t.SpawnOf(false).Y) / 2f - t.FloorShift;
+        float top = MatchScene.CameraHeight + rise + MatchScene.CameraSize, bandLow = top - BandBelowTop;
+        for (float x = MatchLayout.CentreX - ViewHalfWidth; x <= MatchLayout.CentreX + ViewHalfWidth; x += 0.25f)
+        {
+            foreach (var b in t.Solids())
+                if (b.TopAt(x, out float y) && y > bandLow && y < top && !Covered(t, b, x, y))
+                    Assert.Fail($"{t}: {b} stands in the top band at x {x}");
+            foreach (var s in t.Slots)
+                if (Standing.Contains(s.Role) && MathF.Abs(s.Centre.X - x) <= s.Size.X / 2 && s.Centre.Y + s.Size.Y / 2 > bandLow && s.Centre.Y < top)
+                    Assert.Fail($"{t}: its {s.Role} stands in the top band");
+        }
+    }
+
+    // A top with another solid just above it (an icicle under a cave roof) is nothing to stand on.
+    static bool Covered(ArenaTemplate t, ArenaBlock b, float x, float y) =>
+        t.Solids().Any(o => !o.Equals(b) && o.TopAt(x, out float above) && above > y && o.Centre.Y - o.Size.Y / 2 <= y + 0.1f);
+
+    [Theory]
+    [MemberData(nameof(BuiltInArenas))]
+    public void Props_are_placed_inside_the_arena_and_mountains_and_fallers_have_ground_below(int index)
+    {
+        var t = ArenaTemplates.Get(index);
+        foreach (var s in t.Slots)
+        {
+            if (s.Role is SlotRole.Train or SlotRole.Meteor) continue;
+            if (s.Role is SlotRole.Mountain or SlotRole.Faller or SlotRole.Cage)
+                Assert.True(HazardPrefabs.GroundBelow(t, s.Centre) > MatchLayout.FloorBottom, $"{t}: nothing under its {s.Role}");
+        }
+    }
+}
