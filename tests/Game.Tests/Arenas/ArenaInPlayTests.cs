@@ -1,0 +1,67 @@
+using System.Numerics;
+using RagBrawl.Game;
+using RagBrawl.Game.Tests.Match;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game.Tests.Arenas;
+
+/// <summary>Every built-in arena in the real match scene: its props run their clocks, and no fall out of it goes on for ever.</summary>
+public class ArenaInPlayTests
+{
+    public static TheoryData<int> BuiltInArenas() => ArenaTemplateTests.BuiltInArenas();
+
+    static MatchWorld Open(int arena)
+    {
+        var m = new MatchWorld();
+        m.Manager.arenaIndex = arena;
+        m.OpenMatch();
+        return m;
+    }
+
+    static CharHP Seat(bool one) => SceneObject.FindObjectsOfType<CharHP>(true).First(h => h.isSeatOne == one && h.isSeatTwo != one);
+
+    static string Exceptions(MatchWorld m) => string.Join("; ", m.Engine.Exceptions.Entries.Select(e => e.Message + " " + e.Exception?.Message));
+
+    [Theory]
+    [MemberData(nameof(BuiltInArenas))]
+    public void The_arena_builds_with_its_props_and_runs_ten_seconds_of_their_clocks_with_fighters_in_it(int arena)
+    {
+        using var m = Open(arena);
+        var built = m.SetUp.builtArena;
+        Assert.NotNull(built);
+        Assert.Single(built!.GetComponentsInChildren<MeteoreApparition>(true));
+        Assert.True(built.GetComponentsInChildren<ParralaxTree>(true).Count + built.GetComponentsInChildren<ParalaxTwo>(true).Count > 0, "no parallax layer");
+        var t = ArenaTemplates.Get(arena);
+        foreach (bool one in new[] { true, false })
+        {
+            var spawn = t.SpawnOf(one);
+            var at = Seat(one).mainBody!.Position;
+            Assert.InRange(at.X, spawn.X - 1.5f, spawn.X + 1.5f);
+            Assert.InRange(at.Y, spawn.Y, spawn.Y + 3.5f);
+        }
+        if (t.Slots.Any(s => s.Role == SlotRole.Train))
+            Assert.Equal(2, built.GetComponentsInChildren<MovibleObject>(true).Count(o => o.SceneObject.Name == "Train"));
+
+        m.Frames(500);
+        Assert.True(m.Engine.Exceptions.Count == 0, Exceptions(m));
+        foreach (var body in built.GetComponentsInChildren<RigidBody>(true))
+            Assert.True(float.IsFinite(body.Position.X) && float.IsFinite(body.Position.Y), $"{body} left the world");
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltInArenas))]
+    public void A_fighter_pushed_out_of_the_arena_is_knocked_out_within_five_seconds(int arena)
+    {
+        using var m = Open(arena);
+        m.Frames(20);
+        var t = ArenaTemplates.Get(arena);
+        float right = MatchLayout.InnerRight;
+        foreach (var b in t.Blocks) right = MathF.Max(right, b.Centre.X + b.Size.X / 2);
+        foreach (var step in t.Row.BoundSteps) if (step.Bound == 0 && step.Edit == BoundEdit.SetX) right = MathF.Max(right, step.Value.X);
+        var one = Seat(true);
+        var root = one.mainBody!.SceneObject.Parent!;
+        root.Transform.Position += new Vector3(right + 15f - one.mainBody.Position.X, t.SpawnOf(true).Y + 4f - one.mainBody.Position.Y, 0f);
+        bool out5 = m.World.Host.RunUntil(() => one.isDead, 250);
+        Assert.True(out5, $"{t}: still standing at {one.mainBody.Position} after 5 s");
+    }
+}
