@@ -5,7 +5,7 @@ namespace RagBrawl.Game;
 /// <summary>The damage inside an arena blast until the shared hit boxes land: each fighter part it meets hurts, once per 30 steps.</summary>
 public sealed class AreaDamageStandIn : Behaviour
 {
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11, HitLockSteps = 30;
+    public const int HitLockSteps = 30;
 
     public float baseDamage;
     public int timer;
@@ -20,7 +20,7 @@ public sealed class AreaDamageStandIn : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
-        if (timer > 0 || (o.Layer != SeatOnePartsLayer && o.Layer != SeatTwoPartsLayer)) return;
+        if (timer > 0 || (!Layers.IsFighterParts(o.Layer))) return;
         var health = o.Parent?.GetComponent<CharHP>();
         if (health == null) return;
         var part = o.CompareTag(Tags.bodyTag) ? PartKind.Body : o.CompareTag(Tags.limbTag) ? PartKind.Limb : o.CompareTag(Tags.headTag) ? PartKind.Head : PartKind.Other;

@@ -6,7 +6,6 @@ namespace RagBrawl.Game;
 /// <summary>A grow pickup: whoever takes it has every body of its fighter made 1.3 times larger.</summary>
 public sealed class ColideResetJump : Behaviour
 {
-    public const int SeatOneWeaponLayer = 9, SeatTwoPartsLayer = 11;
     public const float GrowBy = 1.3f;
 
     public bool pickupReady = true;
@@ -17,7 +16,7 @@ public sealed class ColideResetJump : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
-        if (!pickupReady || (o.Layer != SeatOneWeaponLayer && o.Layer != SeatTwoPartsLayer)) return;
+        if (!pickupReady || (o.Layer != Layers.SeatOneWeapons && o.Layer != Layers.SeatTwoParts)) return;
         pickupReady = false;
         toucher = o;
         Bigger();

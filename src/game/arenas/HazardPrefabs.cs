@@ -194,7 +194,7 @@ public static class HazardPrefabs
         c.IsTrigger = true;
         var e = o.AddComponent<PointEffector>();
         e.ForceMagnitude = push;
-        e.ColliderMask = (1 << 8) | (1 << 11) | (1 << 0);
+        e.ColliderMask = (1 << Layers.SeatOneParts) | (1 << Layers.SeatTwoParts) | (1 << Layers.Default);
         ArenaHits.AddAreaDamage(o, damage);
         o.AddComponent<DestroyInTime>().lifetime = BlastSteps;
         var flash = new SceneObject("Flash", o);
@@ -465,7 +465,7 @@ public static class HazardPrefabs
         Paint(point, Sprite.Circle(2 * CagePadRadius), Warning, Vector3.Zero);
         Paint(point, Sprite.Circle(CagePadRadius), Outline, new Vector3(0f, 0f, -0.01f));
 
-        var cage = new SceneObject("Cage", point) { Layer = PrisonPoint.SeatTwoWeaponLayer };
+        var cage = new SceneObject("Cage", point) { Layer = Layers.SeatTwoWeapons };
         var cageBody = cage.AddComponent<RigidBody>();
         cageBody.Mass = CageMass;
         foreach (var (offset, size) in new[]

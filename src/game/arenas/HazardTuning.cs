@@ -6,7 +6,7 @@ namespace RagBrawl.Game;
 public static class HazardTuning
 {
     // Layers: hazards and props on the default layer, standing props on the ground layer.
-    public const int HazardLayer = 0, GroundLayer = 10;
+    public const int HazardLayer = Layers.Default, GroundLayer = Layers.Ground;
 
     // Lethal strips and the catcher below every arena.
     public const float SpikeWidth = 0.5f;

@@ -9,14 +9,13 @@ namespace RagBrawl.Game;
 /// </summary>
 public sealed class LethalStandIn : Behaviour
 {
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
     public const float KnockOutDamage = 20f, SoftFactor = 0.1f, ThrowSpeed = 200f, FallbackSpeed = 100f;
     const float UnitMinLength = 0.00001f;
 
     protected override void OnContactEnter(Collision collision)
     {
         var other = collision.SceneObject;
-        if (other.Layer != SeatOnePartsLayer && other.Layer != SeatTwoPartsLayer) return;
+        if (!Layers.IsFighterParts(other.Layer)) return;
         var victim = other.GetComponentInParent<CharHP>();
         if (victim == null) return;
         if (victim.mainBody != null)

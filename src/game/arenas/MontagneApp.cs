@@ -5,13 +5,11 @@ namespace RagBrawl.Game;
 /// <summary>A falling seed: where it meets the ground a mountain rises, with a landing effect.</summary>
 public sealed class MontagneApp : Behaviour
 {
-    public const int GroundLayer = 10;
-
     public SceneObject? spawnedObject, landingEffect;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Layer != GroundLayer) return;
+        if (other.SceneObject.Layer != Layers.Ground) return;
         var at = Transform.Position;
         if (spawnedObject != null)
         {

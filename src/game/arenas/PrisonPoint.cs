@@ -7,7 +7,6 @@ namespace RagBrawl.Game;
 public sealed class PrisonPoint : Behaviour
 {
     public const float DropHeight = 20f, DropSpeed = 8f, SettleAbove = 2f;
-    public const int SeatOneWeaponLayer = 9, SeatTwoWeaponLayer = 12, SeatOneAltLayer = 18, CageRestLayer = 16;
 
     public RigidBody? body;
     public RigidBody? cage;
@@ -26,7 +25,7 @@ public sealed class PrisonPoint : Behaviour
         if (cage.Transform.Position.Y >= body.Position.Y + SettleAbove) return;
         dropActive.Enabled = false;
         SceneObject.SetActive(false);
-        cage.SceneObject.Layer = CageRestLayer;
+        cage.SceneObject.Layer = Layers.Surface;
         body.BodyType = RigidBodyType.Dynamic;
     }
 
@@ -38,7 +37,7 @@ public sealed class PrisonPoint : Behaviour
         dropActive.Enabled = true;
         c.Transform.Position = new Vector3(body.Position + new Vector2(0f, DropHeight), 0f);
         body.BodyType = RigidBodyType.Static;
-        c.Layer = SceneObject.Layer == SeatOneAltLayer ? SeatOneWeaponLayer : SeatTwoWeaponLayer;
+        c.Layer = SceneObject.Layer == Layers.SeatOneAltWeapons ? Layers.SeatOneWeapons : Layers.SeatTwoWeapons;
         c.Transform.Rotation = 0f;
         c.SetActive(true);
         cage.Velocity = new Vector2(0f, -DropSpeed);

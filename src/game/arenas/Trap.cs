@@ -5,7 +5,6 @@ namespace RagBrawl.Game;
 /// <summary>A contact mine: a fighter or weapon sets it off, and three steps later it turns into its blast.</summary>
 public sealed class Trap : Behaviour
 {
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
     /// <summary>The blast goes off on the step where the count passes from this value to one more.</summary>
     public const int BlastAfter = 2;
     const float ActionVolume = 0.2f;
@@ -47,7 +46,7 @@ public sealed class Trap : Behaviour
     protected override void OnContactEnter(Collision collision)
     {
         var other = collision.SceneObject;
-        if (other.Layer != SeatOnePartsLayer && other.Layer != SeatTwoPartsLayer && !other.CompareTag(Tags.weaponTag)) return;
+        if (!Layers.IsFighterParts(other.Layer) && !other.CompareTag(Tags.weaponTag)) return;
         audioSource?.PlayOneShot(actionClip, ActionVolume);
         triggered = true;
         SetColour(armedColour);

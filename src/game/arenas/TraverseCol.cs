@@ -5,7 +5,6 @@ namespace RagBrawl.Game;
 /// <summary>A fighter part that turns intangible for a while after repeated fighter contacts, so fighters can pass.</summary>
 public sealed class TraverseCol : Behaviour
 {
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11, IntangibleLayer = 20;
     public const int ContactGain = 20, IntangibleAt = 70;
     const float SpeedDivisor = 29f, PauseBase = 136f, PauseCap = 340f;
     public const string SeatOnePartNameA = "Fighter One Chest", SeatOnePartNameB = "Fighter One Head";
@@ -36,20 +35,20 @@ public sealed class TraverseCol : Behaviour
         contactCount--;
         if (contactCount > 0) return;
         Enabled = false;
-        if (seatTwoLayer) SceneObject.Layer = SeatTwoPartsLayer;
-        else if (gameManager != null && gameManager.coopSurvival) SceneObject.Layer = SeatOnePartsLayer;
+        if (seatTwoLayer) SceneObject.Layer = Layers.SeatTwoParts;
+        else if (gameManager != null && gameManager.coopSurvival) SceneObject.Layer = Layers.SeatOneParts;
         else SceneObject.Layer = savedLayer;
     }
 
     protected override void OnContactEnter(Collision collision)
     {
         var other = collision.SceneObject;
-        if (other.Layer == SeatOnePartsLayer || other.Layer == SeatTwoPartsLayer)
+        if (Layers.IsFighterParts(other.Layer))
         {
             contactCount += ContactGain;
             if (contactCount >= IntangibleAt)
             {
-                SceneObject.Layer = IntangibleLayer;
+                SceneObject.Layer = Layers.Intangible;
                 Enabled = true;
             }
         }

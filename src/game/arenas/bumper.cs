@@ -6,7 +6,6 @@ namespace RagBrawl.Game;
 /// <summary>A bumper: a fighter that touches it is launched straight away from it, and the bumper swells and settles.</summary>
 public sealed class bumper : Behaviour
 {
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
     public const float LaunchSpeed = 200f, SwellFactor = 1.5f, SettleDivisor = 1.1f, CoolSeconds = 0.5f, PulseDepth = 7f;
     const float UnitMinLength = 1e-5f, BumpVolume = 0.8f;
 
@@ -48,7 +47,7 @@ public sealed class bumper : Behaviour
     protected override void OnContactEnter(Collision collision)
     {
         var other = collision.SceneObject;
-        if (other.Layer != SeatOnePartsLayer && other.Layer != SeatTwoPartsLayer) return;
+        if (!Layers.IsFighterParts(other.Layer)) return;
         if (pushPending || bumperCooling) return;
         // A part with no fighter health above it has no one to launch.
         var health = other.GetComponentInParent<CharHP>();

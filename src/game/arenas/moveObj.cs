@@ -7,7 +7,6 @@ namespace RagBrawl.Game;
 public sealed class moveObj : Behaviour
 {
     public const int Bob = 0, FollowSpin = 1, Fall = 2;
-    public const int SeatOnePartsLayer = 8, SeatTwoPartsLayer = 11;
     public const float SpinSpeedCap = 40f, StunDivisor = 11f, StunMin = 1.5f, StunMax = 5f;
 
     public int moveMode;
@@ -74,7 +73,7 @@ public sealed class moveObj : Behaviour
     {
         if (moveMode != Fall) return;
         var o = other.SceneObject;
-        if (o.Layer != SeatOnePartsLayer && o.Layer != SeatTwoPartsLayer) return;
+        if (!Layers.IsFighterParts(o.Layer)) return;
         // A fighter part with no health above it is skipped.
         var health = o.Parent?.GetComponent<CharHP>();
         if (health == null) return;

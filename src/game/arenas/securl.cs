@@ -6,7 +6,7 @@ namespace RagBrawl.Game;
 /// <summary>An anti-stuck guard: after about three seconds pressed against the ground it lifts its target six units up.</summary>
 public sealed class securl : Behaviour
 {
-    public const int GroundLayer = 10, ContactGain = 2, LiftAbove = 150;
+    public const int ContactGain = 2, LiftAbove = 150;
     public static readonly Vector2 LiftOffset = new(0f, 6f);
 
     public int stuckCount;
@@ -44,7 +44,7 @@ public sealed class securl : Behaviour
 
     void Count(SceneObject other)
     {
-        if (other.Layer == GroundLayer && other.CompareTag(Tags.groundTag)) stuckCount += ContactGain;
+        if (other.Layer == Layers.Ground && other.CompareTag(Tags.groundTag)) stuckCount += ContactGain;
     }
 
     void SetColliders(bool on)
