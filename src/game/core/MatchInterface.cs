@@ -18,8 +18,9 @@ public static class MatchInterface
     static readonly Color Panel = new(0.1f, 0.12f, 0.18f, 0.95f);
     static readonly Color Go = new(0.24f, 0.74f, 0.36f, 1f);
     static readonly Color Neutral = new(0.36f, 0.42f, 0.56f, 1f);
-    static readonly Color SeatOne = new(0.2f, 0.5f, 0.96f, 0.88f);
-    static readonly Color SeatTwo = new(0.92f, 0.3f, 0.3f, 0.88f);
+    // Opaque, so no level piece shows through the score badges.
+    static readonly Color SeatOne = new(0.2f, 0.5f, 0.96f, 1f);
+    static readonly Color SeatTwo = new(0.92f, 0.3f, 0.3f, 1f);
     static readonly Color Gold = new(0.98f, 0.76f, 0.22f, 1f);
     static readonly Color Amber = new(0.86f, 0.46f, 0.1f, 1f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.55f);

@@ -144,10 +144,12 @@ public static class MatchScene
     {
         var o = new SceneObject("Decor Clouds");
         o.Transform.Position = new Vector3(0f, 0f, DecorZ);
+        o.AddComponent<ParralaxTree>().parallaxFactor = HazardTuning.FarFollow;
         var rng = new System.Random(11);
         for (int i = 0; i < CloudCount; i++)
         {
-            float x = -30f + i * 9f + (float)rng.NextDouble() * 4f, y = 10f + (float)rng.NextDouble() * 14f, r = 1.4f + (float)rng.NextDouble();
+            // Kept below the screen's top band, so no cloud is cut by the edge of the view at the start.
+            float x = -30f + i * 9f + (float)rng.NextDouble() * 4f, y = 5f + (float)rng.NextDouble() * 5.5f, r = 1.4f + (float)rng.NextDouble();
             var c = new Color(1f, 1f, 1f, 0.55f);
             Put("Shape", Sprite.Circle(2 * r), c, new Vector3(x, y, 0f), o);
             Put("Shape", Sprite.Circle(1.6f * r), c, new Vector3(x + r, y + r * 0.4f, 0f), o);

@@ -62,17 +62,24 @@ public class ArenaCatalogueTests
         Assert.True(t.SpawnOf(true).X < MatchLayout.CentreX && t.SpawnOf(false).X > MatchLayout.CentreX);
     }
 
-    /// <summary>The screen's top band (pause button, score badges) at the start, in world units above the camera's centre.</summary>
-    const float BandBelowTop = 3.5f, ViewHalfWidth = MatchScene.CameraSize * 16f / 9f;
+    /// <summary>
+    /// The screen's top band (pause button, score badges) is this deep in world units at the base view; the framing
+    /// camera settles this far above the fighters' feet.
+    /// </summary>
+    const float BandBelowTop = 3.6f, CameraAboveFeet = 2f;
 
     [Theory]
     [MemberData(nameof(BuiltInArenas))]
     public void Nothing_a_fighter_stands_on_sits_in_the_top_band_of_the_starting_view(int index)
     {
         var t = ArenaTemplates.Get(index);
-        float rise = (t.SpawnOf(true).Y + t.SpawnOf(false).Y) / 2f - t.FloorShift;
-        float top = MatchScene.CameraHeight + rise + MatchScene.CameraSize, bandLow = top - BandBelowTop;
-        for (float x = MatchLayout.CentreX - ViewHalfWidth; x <= MatchLayout.CentreX + ViewHalfWidth; x += 0.25f)
+        Vector2 one = t.SpawnOf(true), two = t.SpawnOf(false);
+        // The larger of the one-player and two-player framings of the two seats at their spawn points.
+        float size = MathF.Max(CameraFraming.Size(new(one, 0f), new(two, 0f), cameraDualJoystick.VersusComputerDivisor),
+            CameraFraming.Size(new(one, 0f), new(two, 0f), cameraDualJoystick.TwoHumansDivisor));
+        float feet = (one.Y + two.Y) / 2f - t.FloorShift, halfWidth = size * 16f / 9f;
+        float top = feet + CameraAboveFeet + size, bandLow = top - BandBelowTop * size / MatchScene.CameraSize;
+        for (float x = MatchLayout.CentreX - halfWidth; x <= MatchLayout.CentreX + halfWidth; x += 0.25f)
         {
             foreach (var b in t.Solids())
                 if (b.TopAt(x, out float y) && y > bandLow && y < top && !Covered(t, b, x, y))

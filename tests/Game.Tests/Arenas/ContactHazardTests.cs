@@ -64,7 +64,7 @@ public class ContactHazardTests
     {
         bumper b = null!;
         Transform pulse = null!;
-        (CharHP hp, SceneObject part) one = default, two = default;
+        (CharHP hp, SceneObject part) one = (null!, null!), two = (null!, null!);
         using var rig = new PropRig(() =>
         {
             var o = new SceneObject("Bumper");
@@ -130,7 +130,7 @@ public class ContactHazardTests
     {
         moveObj faller = null!;
         SceneObject impact = null!, loose = null!;
-        (CharHP hp, SceneObject part) f = default;
+        (CharHP hp, SceneObject part) f = (null!, null!);
         using var rig = new PropRig(() =>
         {
             var o = new SceneObject("Rock");
@@ -288,7 +288,7 @@ public class ContactHazardTests
     public void A_grow_pickup_makes_the_taker_s_bodies_larger_once()
     {
         ColideResetJump pickup = null!;
-        (CharHP hp, SceneObject part) f = default;
+        (CharHP hp, SceneObject part) f = (null!, null!);
         using var rig = new PropRig(() =>
         {
             pickup = new SceneObject("Pickup").AddComponent<ColideResetJump>();
