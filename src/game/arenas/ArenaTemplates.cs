@@ -585,7 +585,7 @@ public static class ArenaTemplates
                 Ramp(-13, 0, -8, 6, false), Ramp(30, 0, 35, 6, true),
             ],
             Skyline = [Sky(Mountains, 0.85f, 26, 63), Sky(Mountains, 0.45f, 14, 64)],
-            Slots = [S(Faller, 11, 30), S(Lethal, -12, 6.3f, 2, 0.8f), S(Lethal, 34, 6.3f, 2, 0.8f), S(Mountain, 11, 0, 8, 1)],
+            Slots = [S(Faller, 11, 30), S(Lethal, -12, 6.3f, 2, 0.8f), S(Lethal, 34, 6.3f, 2, 0.8f), S(Mountain, -3, 0, 6, 1)],
         };
 
         t[33] = new()

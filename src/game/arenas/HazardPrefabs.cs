@@ -412,6 +412,18 @@ public static class HazardPrefabs
         return best;
     }
 
+    /// <summary>The underside of the lowest solid above a point of the arena (far up when none).</summary>
+    public static float CeilingAbove(ArenaTemplate t, Vector2 at)
+    {
+        float best = float.PositiveInfinity;
+        foreach (var b in t.Solids())
+        {
+            float bottom = b.Centre.Y - b.Size.Y / 2;
+            if (MathF.Abs(b.Centre.X - at.X) <= b.Size.X / 2 + MountainSeedRadius && bottom > at.Y + 1f) best = MathF.Min(best, bottom);
+        }
+        return best;
+    }
+
     static SceneObject Stars(SceneObject parent)
     {
         var o = new SceneObject("Stun Stars", parent);
@@ -535,7 +547,9 @@ public static class HazardPrefabs
         mountain.SetActive(false);
 
         var seed = new SceneObject("Mountain Seed", parent) { Layer = HazardLayer };
-        seed.Transform.LocalPosition = new Vector3(s.Centre.X, s.Centre.Y + MountainSeedHeight, PropZ);
+        // It drops from high up, but from under anything solid above its place, so it lands where the mountain belongs.
+        float drop = MathF.Min(s.Centre.Y + MountainSeedHeight, CeilingAbove(t, s.Centre) - 1f);
+        seed.Transform.LocalPosition = new Vector3(s.Centre.X, drop, PropZ);
         seed.AddComponent<RigidBody>();
         var trigger = seed.AddComponent<CircleCollider>();
         trigger.Radius = MountainSeedRadius;

@@ -64,4 +64,37 @@ public class ArenaInPlayTests
         bool out5 = m.World.Host.RunUntil(() => one.isDead, 250);
         Assert.True(out5, $"{t}: still standing at {one.mainBody.Position} after 5 s");
     }
+
+    [Theory]
+    [InlineData(32)]
+    [InlineData(38)]
+    public void The_mountain_rises_from_the_ground_of_its_place_within_five_seconds(int arena)
+    {
+        using var m = Open(arena);
+        var t = ArenaTemplates.Get(arena);
+        var slot = t.Slots.Single(s => s.Role == SlotRole.Mountain);
+        m.Frames(250);
+        var mountain = SceneObject.FindObjectOfType<Montagne>(true)!;
+        Assert.True(mountain.SceneObject.ActiveSelf);
+        Assert.InRange(mountain.Transform.Position.Y - t.FloorShift, HazardPrefabs.GroundBelow(t, slot.Centre) - 1f, HazardPrefabs.GroundBelow(t, slot.Centre) + 1f);
+        Assert.True(mountain.Transform.LocalScale.Y > 1f);
+    }
+
+    [Fact]
+    public void In_the_station_a_warning_goes_up_before_the_first_train_runs_through_the_platforms()
+    {
+        using var m = Open(6);
+        var gare = SceneObject.FindObjectOfType<GareManager>(true)!;
+        float warnedAtX = float.NaN;
+        bool crossed = false;
+        for (int i = 0; i < 900 && !crossed; i++)
+        {
+            m.Frames(1);
+            float x = gare.trainObjectA!.Transform.Position.X;
+            if (float.IsNaN(warnedAtX) && gare.warningA!.ActiveSelf) warnedAtX = x;
+            crossed = x > MatchLayout.InnerRight;
+        }
+        Assert.True(crossed, "the first train never ran through");
+        Assert.True(warnedAtX < MatchLayout.InnerLeft - 100f, $"warned with the train at {warnedAtX}");
+    }
 }
