@@ -180,41 +180,8 @@ public static class HazardPrefabs
             trap.trapSprite = light.SceneObject;
             trap.armedColour = Color.FromHex("FF2A1A");
             trap.actionClip = HazardSounds.Click;
-            trap.blastObject = Blast(parent, MineBlastRadius, MineBlastDamage, MineBlastPush);
+            trap.blastObject = ArenaHits.Blast(parent, MineBlastDamage, MineBlastSteps);
         }
-    }
-
-    /// <summary>A hidden blast: a growing flash over an area that hurts and pushes the fighters in it, gone after a moment.</summary>
-    public static SceneObject Blast(SceneObject parent, float radius, float damage, float push)
-    {
-        var o = new SceneObject("Blast", parent) { Layer = HazardLayer };
-        o.Transform.LocalPosition = new Vector3(0f, 0f, FrontZ);
-        var c = o.AddComponent<CircleCollider>();
-        c.Radius = radius;
-        c.IsTrigger = true;
-        var e = o.AddComponent<PointEffector>();
-        e.ForceMagnitude = push;
-        e.ColliderMask = (1 << Layers.SeatOneParts) | (1 << Layers.SeatTwoParts) | (1 << Layers.Default);
-        ArenaHits.AddAreaDamage(o, damage);
-        o.AddComponent<DestroyInTime>().lifetime = BlastSteps;
-        var flash = new SceneObject("Flash", o);
-        flash.Transform.LocalScale = new Vector3(0.4f);
-        Paint(flash, Sprite.Circle(2 * radius), BlastFlash, Vector3.Zero);
-        Paint(flash, Sprite.Circle(1.2f * radius), Color.FromHex("FFF1B0").WithAlpha(0.9f), new Vector3(0f, 0f, -0.01f));
-        flash.AddComponent<expandT>().growRate = BlastGrowRate;
-        var p = o.AddComponent<ParticleSystem>();
-        p.Looping = false;
-        p.Duration = 0.3f;
-        p.RateOverTime = 0f;
-        p.Bursts = [new ParticleBurst(0f, 30)];
-        p.StartColor = Color.FromHex("FFD23F");
-        p.ColorOverLifetime = new ColorGradient(Color.white, Color.FromHex("5A4A44").WithAlpha(0f));
-        p.StartSpeed = new ValueRange(radius * 1.5f, radius * 4f);
-        p.StartSize = new ValueRange(0.25f, 0.6f);
-        p.StartLifetime = new ValueRange(0.3f, 0.8f);
-        p.Drag = 3f;
-        o.SetActive(false);
-        return o;
     }
 
     // ---- standing props ----
@@ -579,8 +546,7 @@ public static class HazardPrefabs
         var tb = o.AddComponent<TimeBomb>();
         tb.countText = text;
         tb.bombSprite = look;
-        tb.actionClip = HazardSounds.Boom;
-        tb.explosionObject = Blast(parent, BombBlastRadius, BombBlastDamage, BombBlastPush);
+        tb.explosionObject = ArenaHits.Blast(parent, BombBlastDamage, BombBlastSteps);
     }
 
     static void MeteorSpawner(float x, float range, SceneObject parent)

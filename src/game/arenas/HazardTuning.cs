@@ -17,10 +17,9 @@ public static class HazardTuning
 
     // Mines and blasts.
     public const float MineRadius = 0.55f, MineSpacing = 2.6f;
-    public const float MineBlastRadius = 2.6f, MineBlastDamage = 0.35f, MineBlastPush = 260f;
-    public const float BombBlastRadius = 4.5f, BombBlastDamage = 0.6f, BombBlastPush = 420f;
-    public const int BlastSteps = 22;
-    public const float BlastGrowRate = 0.012f;
+    // Blasts grow a unit across per step for their lifetime.
+    public const float MineBlastDamage = 0.35f, BombBlastDamage = 0.6f;
+    public const int MineBlastSteps = 6, BombBlastSteps = 10;
 
     // Movers.
     public const float MoverSpeed = 1.6f;
@@ -72,7 +71,6 @@ public static class HazardTuning
     public static readonly Color SawBlade = Color.FromHex("D7DCE3"), SawHub = Color.FromHex("5A606B");
     public static readonly Color BumperRim = Color.FromHex("FFD23F"), BumperFace = Color.FromHex("E2403A");
     public static readonly Color MineBody = Color.FromHex("2B2D33"), MineLight = Color.FromHex("FF4A3D");
-    public static readonly Color BlastFlash = Color.FromHex("FFB347").WithAlpha(0.75f);
     public static readonly Color Wood = Color.FromHex("A8743F"), WoodDark = Color.FromHex("6E4A27");
     public static readonly Color Ice = Color.FromHex("BFE6FF"), Stone = Color.FromHex("7E7A76");
     public static readonly Color Warning = Color.FromHex("FFD23F"), Outline = Color.FromHex("1E2026");

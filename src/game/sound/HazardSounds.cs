@@ -2,7 +2,7 @@ using RagBrawl.Platform;
 
 namespace RagBrawl.Game;
 
-/// <summary>The arena props' sounds: a bumper's boing, a mine's click, a blast, knocks on wood, a mountain's rumble.</summary>
+/// <summary>The arena props' sounds: a bumper's boing, a mine's click, knocks on wood, a mountain's rumble.</summary>
 public static class HazardSounds
 {
     static readonly Lazy<SoundClip> bump = new(() => new SoundSynth(0.35f)
@@ -13,10 +13,6 @@ public static class HazardSounds
         .Tone(Waveform.Square, 1400f, 1300f, 0.6f, Envelope.Percussive(0.001f, 0.06f))
         .Noise(0.4f, Envelope.Percussive(0.001f, 0.03f), 9000f, 4000f)
         .Normalize(0.7f).Build("mine click", pitchVariation: 0.05f));
-    static readonly Lazy<SoundClip> boom = new(() => new SoundSynth(1.1f)
-        .Noise(1f, Envelope.Percussive(0.002f, 0.9f), 3000f, 150f)
-        .Tone(Waveform.Sine, 90f, 35f, 1f, Envelope.Percussive(0.003f, 0.8f))
-        .Normalize(0.9f).Build("blast", pitchVariation: 0.1f));
     static readonly Lazy<SoundClip[]> knocks = new(() => [Knock(220f), Knock(260f), Knock(190f)]);
     static readonly Lazy<SoundClip> rumble = new(() => new SoundSynth(1.6f)
         .Noise(0.9f, new Envelope(0.3f, 0.6f, 0.7f), 400f, 120f)
@@ -25,7 +21,6 @@ public static class HazardSounds
 
     public static SoundClip Bump => bump.Value;
     public static SoundClip Click => click.Value;
-    public static SoundClip Boom => boom.Value;
     public static IReadOnlyList<SoundClip> Knocks => knocks.Value;
     public static SoundClip Rumble => rumble.Value;
 
