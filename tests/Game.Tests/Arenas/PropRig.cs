@@ -1,16 +1,21 @@
 using System.Numerics;
 using RagBrawl.Game;
-using RagBrawl.Game.Tests.Fighter;
 using RagBrawl.Platform;
 
 namespace RagBrawl.Game.Tests.Arenas;
 
 /// <summary>A scene of the test's own props, stepped one physics step per frame, with contacts handed to a prop directly.</summary>
-public sealed class PropRig : StepRig
+public sealed class PropRig : IDisposable
 {
-    public Engine Engine => Host.Engine;
+    readonly TestHost test = GameTestHost.New(seed: 3, frameDelta: GameTestHost.OneStep);
 
-    public PropRig(Action build) => Open(build);
+    public Engine Engine => test.Host.Engine;
+
+    public PropRig(Action build) => test.Open(build);
+
+    public void Steps(int n) => test.Frames(n);
+
+    public void Dispose() => test.Dispose();
 
     /// <summary>Hands a first contact with the other object to a prop, as the physics would after a step.</summary>
     public static void Touch(Component prop, SceneObject other, Vector2 normal = default, Vector2 relativeVelocity = default, Vector2? point = null)
