@@ -6,7 +6,8 @@ namespace RagBrawl.App.Tools;
 /// <summary>
 /// Plays one-player duels unattended for the bench, the soak and the trial: from the menu it sets the game manager up
 /// (seat one on the <see cref="ChaseScript"/>, seat two the computer at level 9 or the level given, health bars on so
-/// that rounds end in knock-outs, the game's random draw of a built-in arena) and starts the duel; at the end of a
+/// that rounds end in knock-outs, the arenas from a shuffled deck of all the built-in ones, so every arena is played
+/// once in each run of 41 rounds) and starts the duel; at the end of a
 /// round it presses replay (or answers the rating panel) as a player would. Each seat's weapon is drawn per round from
 /// the weapons that exist, unless <see cref="NextWeapon"/> chooses one for both seats: the first round plays the
 /// roster's first weapon (or the chosen one), and every round start notes which weapon objects carry a weapon.
@@ -24,6 +25,7 @@ public sealed class DuelDriver
     readonly int level;
     readonly List<int> weapons = new() { FirstWeapon };
     readonly ChaseScript chase = new();
+    readonly List<int> arenaDeck = new();
     int seenLoads;
     bool inDuel, roundPending;
     double roundStartedAt;
@@ -71,7 +73,7 @@ public sealed class DuelDriver
         gm.coopSurvival = false;
         gm.healthBarsOn = true;
         gm.cpuLevel = level;
-        gm.arenaIndex = ArenaTable.RandomArena;
+        gm.arenaIndex = NextArena();
         gm.weaponP1 = gm.weaponP2 = NextWeapon?.Invoke() ?? FirstWeapon;
         knockoutsAtStart = gm.koCount;
         TestInput.testModeActive = false;
@@ -129,6 +131,7 @@ public sealed class DuelDriver
 
     void DrawWeapons(GameManager gm)
     {
+        gm.arenaIndex = NextArena();
         if (NextWeapon != null)
         {
             gm.weaponP1 = gm.weaponP2 = NextWeapon();
@@ -137,6 +140,26 @@ public sealed class DuelDriver
         gm.weaponP1 = weapons[random.Next(weapons.Count)];
         gm.weaponP2 = weapons[random.Next(weapons.Count)];
     }
+
+    /// <summary>The next arena of the deck, shuffled afresh whenever it runs out.</summary>
+    int NextArena()
+    {
+        if (arenaDeck.Count == 0)
+        {
+            for (int i = 0; i <= ArenaTable.LastBuiltIn; i++) if (ArenaTable.IsBuiltIn(i)) arenaDeck.Add(i);
+            for (int i = arenaDeck.Count - 1; i > 0; i--)
+            {
+                int j = random.Next(i + 1);
+                (arenaDeck[i], arenaDeck[j]) = (arenaDeck[j], arenaDeck[i]);
+            }
+        }
+        int next = arenaDeck[^1];
+        arenaDeck.RemoveAt(arenaDeck.Count - 1);
+        return next;
+    }
+
+    /// <summary>The arena of the round being played.</summary>
+    public int Arena => SceneObject.FindObjectOfType<GameBegin>()?.chosenArena ?? -1;
 
     /// <summary>Just after a round's scene was built (its weapon objects all still there): which ids carry a weapon.</summary>
     void NoteWeapons()

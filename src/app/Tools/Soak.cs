@@ -4,7 +4,7 @@ namespace RagBrawl.App.Tools;
 
 /// <summary>
 /// The `soak` command: plays a number of rounds headless with random arenas and weapons, then prints the rounds,
-/// knock-outs, exceptions and the live object counts seen at each round start. It fails on any exception, and when
+/// knock-outs, the number of different arenas played, exceptions and the live object counts seen at each round start. It fails on any exception, and when
 /// the objects grow from round to round (see <see cref="RoundObjectCounts"/>).
 /// </summary>
 public static class Soak
@@ -25,6 +25,7 @@ public static class Soak
         driver.Begin();
 
         var counts = new RoundObjectCounts();
+        var arenas = new HashSet<int>();
         var objects = new List<SceneObject>(512);
         int framesThisRound = 0;
         bool stuck = false;
@@ -41,12 +42,14 @@ public static class Soak
             int kept = 0;
             foreach (var o in objects) if (o.Scene == null) kept++;
             counts.Record(driver.Setup, objects.Count, kept);
+            arenas.Add(driver.Arena);
         }
 
         var report = new KeyValueReport();
         report.Add("seed", seed);
         report.Add("rounds", driver.Rounds);
         report.Add("knockouts", driver.Knockouts);
+        report.Add("arenas", arenas.Count);
         report.Add("exceptions", engine.Exceptions.Count);
         report.Add("objects_min", counts.Min);
         report.Add("objects_max", counts.Max);
