@@ -53,6 +53,7 @@ public static class HazardPrefabs
         if (!meteorPlaced) MeteorSpawner(MatchLayout.CentreX, MeteorDefaultRange, props);
         if (trains.Count > 0) Station(trains, props);
         Catcher(t, props);
+        ArenaChecks.Divisors(root);
     }
 
     /// <summary>The height of the catcher's top: below every block of the arena.</summary>
@@ -497,7 +498,6 @@ public static class HazardPrefabs
 
     static void Mountain(ArenaSlot s, ArenaTemplate t, SceneObject parent)
     {
-        if (MountainWidthDivisor == 0f || MountainDamping == 0f) throw new InvalidOperationException("a rising mountain needs a non-zero width divisor and damping");
         var mountain = new SceneObject("Mountain", parent) { Layer = GroundLayer, Tag = Tags.groundTag };
         mountain.Transform.LocalScale = Vector3.Zero;
         // A unit peak: its base on the pivot, one unit wide per unit of scale.
