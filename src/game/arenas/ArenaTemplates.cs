@@ -145,7 +145,7 @@ public static class ArenaTemplates
                 Bounce(-2.5f, 0, 0.2f, 0.5f), Bounce(21.8f, 0, 24.5f, 0.5f),
             ],
             Skyline = [Sky(Funfair, 0.75f, 14, 9), Sky(Hills, 0.4f, 5, 10)],
-            Slots = [S(Bumper, 11, 5, 2, 2), S(Bumper, -3.5f, 0.8f, 2, 1.5f), S(Bumper, 25.5f, 0.8f, 2, 1.5f), S(Lethal, 11, 13, 2, 2)],
+            Slots = [S(Bumper, 11, 5, 2, 2), S(Bumper, -3.5f, 0.8f, 2, 1.5f), S(Bumper, 25.5f, 0.8f, 2, 1.5f), S(Lethal, 11, 9, 2, 1)],
         };
 
         t[5] = new()
@@ -702,12 +702,12 @@ public static class ArenaTemplates
                 Deco(-9, 0, -8.7f, 2.4f, 2), Deco(-9, 2.1f, -7, 2.4f, 2),
                 Deco(30.7f, 0, 31, 2.4f, 2), Deco(29, 2.1f, 31, 2.4f, 2),
                 B(-11, 4, -6, 4.5f, 1), B(28, 4, 33, 4.5f, 1),
-                .. Posts(9.6f, 14, 0, 9, 13),
-                B(7, 9, 15, 9.6f, 2),
+                .. Posts(9, 14, 0, 9, 13),
+                B(7, 8.4f, 15, 9, 2),
                 Deco(10.8f, 0, 11.2f, 0.05f, 2),
             ],
             Skyline = [Sky(Stadium, 0.6f, 10, 79), Sky(City, 0.85f, 14, 80)],
-            Slots = [S(Mover, 11, 0.8f, 4, 1.6f), S(Lethal, 11, 9.9f, 4, 0.6f), S(Lethal, -10.5f, 0.4f, 1, 0.8f), S(Lethal, 32.5f, 0.4f, 1, 0.8f)],
+            Slots = [S(Mover, 11, 0.8f, 4, 1.6f), S(Lethal, 11, 9.3f, 4, 0.6f), S(Lethal, -10.5f, 0.4f, 1, 0.8f), S(Lethal, 32.5f, 0.4f, 1, 0.8f)],
         };
 
         t[41] = new()

@@ -10,9 +10,9 @@ public class ArenaCatalogueTests
     public static TheoryData<int> BuiltInArenas() => ArenaTemplateTests.BuiltInArenas();
 
     static readonly SlotRole[] NotFightChanging = [SlotRole.Lethal, SlotRole.Meteor];
-    /// <summary>Props a fighter stands on.</summary>
+    /// <summary>Props a fighter stands on or has to see: none may hide behind the screen's top band.</summary>
     static readonly SlotRole[] Standing = [SlotRole.Mover, SlotRole.Blinker, SlotRole.Rotator, SlotRole.Crumble, SlotRole.Shrink,
-        SlotRole.BreakFree, SlotRole.Destructible, SlotRole.Repel, SlotRole.Bob];
+        SlotRole.BreakFree, SlotRole.Destructible, SlotRole.Repel, SlotRole.Bob, SlotRole.Lethal, SlotRole.Bumper, SlotRole.Mine];
 
     static string Signature(ArenaTemplate t)
     {
