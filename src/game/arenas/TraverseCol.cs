@@ -7,8 +7,9 @@ public sealed class TraverseCol : Behaviour
 {
     public const int ContactGain = 20, IntangibleAt = 70;
     const float SpeedDivisor = 29f, PauseBase = 136f, PauseCap = 340f;
-    public const string SeatOnePartNameA = "Fighter One Chest", SeatOnePartNameB = "Fighter One Head";
-    public const string SeatTwoPartNameA = "Fighter Two Chest", SeatTwoPartNameB = "Fighter Two Head";
+    /// <summary>The balancing parts: each seat's chest by its name in the match, and the head beside it.</summary>
+    public const string SeatOnePartNameA = ObjectNames.FighterOneBodyName, SeatTwoPartNameA = ObjectNames.FighterTwoBodyName;
+    public const string HeadPartName = "Head";
 
     public int contactCount;
     public int savedLayer;
@@ -25,7 +26,7 @@ public sealed class TraverseCol : Behaviour
         if (!seatTwoLayer)
         {
             balancePartA = SceneObject.Find(followSeatTwo ? SeatTwoPartNameA : SeatOnePartNameA);
-            balancePartB = SceneObject.Find(followSeatTwo ? SeatTwoPartNameB : SeatOnePartNameB);
+            balancePartB = balancePartA?.Parent?.Transform.Find(HeadPartName)?.SceneObject;
         }
         Enabled = false;
     }

@@ -97,4 +97,18 @@ public class ArenaInPlayTests
         Assert.True(crossed, "the first train never ran through");
         Assert.True(warnedAtX < MatchLayout.InnerLeft - 100f, $"warned with the train at {warnedAtX}");
     }
+
+    [Fact]
+    public void A_passing_part_finds_seat_one_s_chest_and_head_and_a_weapon_contact_pauses_both_balances()
+    {
+        using var m = Open(3);
+        var part = new SceneObject("Passing Part") { Layer = Layers.SeatTwoParts }.AddComponent<TraverseCol>();
+        var chest = part.balancePartA!.GetComponent<Equilibre>()!;
+        var head = part.balancePartB!.GetComponent<Equilibre>()!;
+        Assert.Same(Seat(true).mainBody!.SceneObject.Parent, part.balancePartA.Parent);
+        float chestBefore = chest.offTimer, headBefore = head.offTimer;
+        PropRig.Touch(part, new SceneObject("Blade") { Tag = Tags.weaponTag });
+        Assert.Equal(chestBefore + 136f, chest.offTimer, 3);
+        Assert.Equal(headBefore + 136f, head.offTimer, 3);
+    }
 }
