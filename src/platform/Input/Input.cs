@@ -9,4 +9,6 @@ public static class Input
     public static ReadOnlySpan<Touch> touches => I.ModalUp ? ReadOnlySpan<Touch>.Empty : I.Touches;
     /// <summary>True in the frame in which the key went down.</summary>
     public static bool GetKeyDown(Key key) => !I.ModalUp && I.GetKeyDown(key);
+    /// <summary>Mouse-wheel notches turned this frame (positive away from the user).</summary>
+    public static float scrollWheel => I.ModalUp ? 0f : I.ScrollWheel;
 }

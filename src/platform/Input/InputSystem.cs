@@ -42,6 +42,8 @@ public sealed class InputSystem : EngineModule
     readonly Vector2[] stickCentre = new Vector2[StickCount];
     bool mouseDown;
     Vector2 mousePosition;
+    float wheelWanted, wheel;
+    Vector2 wheelPosition;
     readonly bool[] keyWanted = new bool[KeyCount], keyPressed = new bool[KeyCount];
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
@@ -144,11 +146,26 @@ public sealed class InputSystem : EngineModule
 
     bool releaseQuickPress;
 
+    /// <summary>Mouse-wheel notches turned this frame (positive away from the user, which shows what lies above).</summary>
+    public float ScrollWheel => wheel;
+    /// <summary>The screen point the wheel was turned over (y up).</summary>
+    public Vector2 ScrollWheelPosition => wheelPosition;
+
+    /// <summary>Turns the mouse wheel over a screen point, for the next frame (the desktop host; tests and tools).</summary>
+    public void TurnWheel(Vector2 screenPosition, float notches)
+    {
+        if (!float.IsFinite(notches) || !Mathf.IsFinite(screenPosition)) return;
+        wheelWanted += notches;
+        wheelPosition = screenPosition;
+    }
+
     // ------------------------------------------------------------ the frame
 
     protected internal override void BeginFrame()
     {
         RunScripts();
+        wheel = Engine.HasFocus ? wheelWanted : 0f;
+        wheelWanted = 0f;
         for (int k = 0; k < KeyCount; k++)
         {
             keyPressed[k] = keyWanted[k] && Engine.HasFocus;

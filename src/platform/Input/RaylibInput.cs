@@ -23,6 +23,8 @@ internal static class RaylibInput
         if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawPresses = 0;
         bool quick = missedPresses.Update(rawPresses, pressed);
         input.SetMouse(down || pressed, pos, quick);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f && Raylib.IsCursorOnScreen()) input.TurnWheel(pos, wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
         if (Raylib.IsKeyPressed(KeyboardKey.F8)) input.PressKey(Key.F8);
 

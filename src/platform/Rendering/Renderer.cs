@@ -22,6 +22,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The world box this renderer covers; false when it draws nothing.</summary>
     internal abstract bool GetBounds(out Rect bounds);
 
+    /// <summary>The world box this renderer covers now; false when it draws nothing.</summary>
+    public bool TryGetBounds(out Rect bounds) => GetBounds(out bounds);
+
     /// <summary>Draws into the open window with the current camera's mapping (desktop only).</summary>
     internal abstract void Draw(Painter painter);
 }

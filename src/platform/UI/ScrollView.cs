@@ -148,6 +148,22 @@ public sealed class ScrollView : Graphic, IPointerDownHandler, IDragHandler, IPo
 
     public void OnPointerUp(PointerEvent e) { }
 
+    /// <summary>World units (or, for interface content, reference pixels per world unit's worth) one wheel notch moves.</summary>
+    public float WheelStep = 0.8f;
+
+    /// <summary>Scrolls by mouse-wheel notches: a notch away from the user shows what lies above.</summary>
+    public void Scroll(float notches)
+    {
+        if (!float.IsFinite(notches) || notches == 0f) return;
+        var view = RectTransform.GetScreenRect();
+        float rangePx = UiRangePx(view);
+        float ppu;
+        if (rangePx <= 0f) rangePx = WorldRange(view, out ppu) * ppu;
+        else ppu = (WorldCamera ?? Camera.Main)?.PixelsPerUnit ?? 1f;
+        if (rangePx <= 0f) return;
+        SetPosition(position + notches * WheelStep * ppu / rangePx, true, true);
+    }
+
     internal override void DrawUi(Painter p, Rect r, Vector2 unit)
     {
         if (Color.a > 0f) FillShape(p, SpriteShape.Rectangle, r, 0f, Color);

@@ -127,6 +127,7 @@ internal sealed class UiSystem
 
     internal void Dispatch(InputSystem input)
     {
+        if (input.ScrollWheel != 0f && expanded.Count == 0) Wheel(input.ScrollWheelPosition, input.ScrollWheel);
         var touches = input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {
@@ -138,6 +139,20 @@ internal sealed class UiSystem
                 case TouchPhase.Ended: Release(t, false); break;
                 case TouchPhase.Cancelled: Release(t, true); break;
             }
+        }
+    }
+
+    /// <summary>The wheel scrolls the scroll view under the point (the innermost one holding what is there).</summary>
+    void Wheel(Vector2 at, float notches)
+    {
+        var hit = Raycast(at);
+        for (var o = hit?.SceneObject; o != null; o = o.Parent)
+        {
+            var view = o.GetComponent<ScrollView>();
+            if (view == null || view.IsDestroyed || !view.IsActiveAndEnabled) continue;
+            try { view.Scroll(notches); }
+            catch (Exception e) { engine.Exceptions.Add("Scrolling a scroll view failed", e); }
+            return;
         }
     }
 

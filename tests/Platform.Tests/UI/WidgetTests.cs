@@ -235,6 +235,34 @@ public class WidgetTests
         Assert.True(w.Engine.Rendering.IsWorldPointShown(cell, new Vector2(50f, 50f)));
     }
 
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_view_under_the_pointer_only()
+    {
+        using var w = UiTestKit.World(out var canvas);
+        w.Engine.RunBatch(() => new SceneObject("cam").AddComponent<Camera>().OrthographicSize = 5.4f);
+        // World x -2..2, y -1.5..1.5 at 100 pixels per unit; 8 units of content leave 5 of travel.
+        var view = UiTestKit.Add<ScrollView>(w, canvas, 760, 390, 400, 300);
+        SceneObject grid = null!;
+        w.Engine.RunBatch(() => grid = new SceneObject("grid"));
+        view.WorldContentHeight = 8f;
+        view.WorldContent = grid;
+        view.WheelStep = 1f;
+
+        // One notch toward the user moves one unit down the content: a fifth of the travel.
+        w.Engine.Input.TurnWheel(new Vector2(960, 540), -1f);
+        w.Frames(1);
+        Assert.Equal(0.8f, view.VerticalPosition, 3);
+        Assert.Equal(1f, grid.Transform.Position.Y, 3);
+        // Beyond the top it stops at the top.
+        w.Engine.Input.TurnWheel(new Vector2(960, 540), 3f);
+        w.Frames(1);
+        Assert.Equal(1f, view.VerticalPosition, 3);
+        // Over another part of the screen nothing scrolls.
+        w.Engine.Input.TurnWheel(new Vector2(100, 100), -2f);
+        w.Frames(1);
+        Assert.Equal(1f, view.VerticalPosition, 3);
+    }
+
     static void Tap(TestHost w, Vector2 at)
     {
         w.Engine.Input.Play(TouchScript.Tap(at));
