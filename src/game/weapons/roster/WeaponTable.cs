@@ -3,7 +3,7 @@ namespace RagBrawl.Game;
 /// <summary>
 /// The roster of the whole game, one row per weapon: read by the weapon objects' builder, the loadout switch-on,
 /// the computer opponent, the pickers and the in-match weapon buttons. Id 0 is the random weapon. Adding a weapon
-/// is its folder under weapons/roster/ and its row here (its builder in the row's last place).
+/// is its folder under weapons/roster/ and its row here (its builder, then its menu picture, in the row's last places).
 /// </summary>
 public static class WeaponTable
 {
@@ -14,7 +14,7 @@ public static class WeaponTable
 
     static readonly WeaponInfo[] roster =
     {
-        new(1, "katana", "katana", 1, false, AiWeaponClass.NearAvoiding, KatanaPrefab.Equip),
+        new(1, "katana", "katana", 1, false, AiWeaponClass.NearAvoiding, KatanaPrefab.Equip, KatanaPrefab.Art),
         new(2, "light sabre", "lightsab", 2, false, AiWeaponClass.Near),
         new(3, "crossbow", "arbalet", 2, false, AiWeaponClass.AnyTimeAvoiding),
         new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime),

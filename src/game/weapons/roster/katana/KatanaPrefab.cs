@@ -89,6 +89,9 @@ public static class KatanaPrefab
         WeaponGrip.AddToControls(fighter, k);
     }
 
+    /// <summary>The katana's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponSprites.Add(weapon, "Katana Grip", KatanaArt.Grip, KatanaArt.GripColour, new Vector2(0f, GripPoint.Y), 0.02f);
