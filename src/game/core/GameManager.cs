@@ -37,6 +37,8 @@ public sealed class GameManager : Behaviour
     const float HideSkinPopupDelay = 2f;
     const int RandomUnlockChance = 10;
     const int RandomUnlockMinBit = 1, RandomUnlockMaxBit = 26;
+    /// <summary>The highest skin bit the mask holds (bit 31 is its sign).</summary>
+    public const int MaxSkinBit = 30;
     static readonly Vector2 SurvivalSkinPopupPosition = new(-150.24f, -116.44f);
 
     /// <summary>System languages (two-letter codes) whose players are asked for consent; hr, sr and bs stand for Serbo-Croatian too.</summary>
@@ -198,22 +200,18 @@ public sealed class GameManager : Behaviour
         InterstitialPacing.MaybeShowInterstitial(ResetCount);
     }
 
-    /// <summary>Unlocks the skin displayed for the rewarded seat.</summary>
+    /// <summary>Unlocks the skin displayed for the rewarded seat; the lock overlays are refreshed in every case.</summary>
     public void RewardUnlockSkin()
     {
         Log.Info("rewarded skin unlock");
-        int power = DisplayedSkinBit();
-        if (power is < 0 or > 30)
-        {
-            Log.Warn($"rewarded skin unlock: skin bit {power} is outside the mask");
-            return;
-        }
-        int bit = 1 << power;
-        if ((unlockedSkinMask & bit) != 0) Log.Info($"skin bit {power} is already unlocked");
+        int power = DisplayedSkinBit(rewardSkinP1);
+        // A bit the mask cannot hold unlocks nothing; the overlays are still refreshed.
+        if (power is < 0 or > MaxSkinBit) Log.Warn($"rewarded skin unlock: skin bit {power} is outside the mask");
+        else if ((unlockedSkinMask & (1 << power)) != 0) Log.Info($"skin bit {power} is already unlocked");
         else
         {
             Log.Info($"skin bit {power} unlocked");
-            Prefs.SetInt(PrefKeys.UnlockedSkinsKey, unlockedSkinMask + bit);
+            Prefs.SetInt(PrefKeys.UnlockedSkinsKey, unlockedSkinMask + (1 << power));
             unlockedSkinMask = Prefs.GetInt(PrefKeys.UnlockedSkinsKey, DefaultUnlockedSkins);
             MarkSkinItemsUnlocked(power);
         }
@@ -366,15 +364,35 @@ public sealed class GameManager : Behaviour
         if (sprite != null) sprite.Enabled = false;
     }
 
-    /// <summary>Seam: the skin bit of the last displayed skin item of the rewarded seat, or 1 when none is shown.</summary>
-    static int DisplayedSkinBit() => 1;
+    /// <summary>The skin bit of the last displayed (sprite shown) skin item of the seat, or 1 when none is shown.</summary>
+    static int DisplayedSkinBit(bool seatOne)
+    {
+        int power = 1;
+        if (seatOne)
+        {
+            foreach (var item in SceneObject.FindObjectsOfType<SkinBleu>())
+                if (item.GetComponent<SpriteRenderer>() is { Enabled: true }) power = item.skinBit;
+        }
+        else
+        {
+            foreach (var item in SceneObject.FindObjectsOfType<SkinRouge>())
+                if (item.GetComponent<SpriteRenderer>() is { Enabled: true }) power = item.skinBit;
+        }
+        return power;
+    }
 
-    /// <summary>Seam: marks every seat-one and seat-two skin item with this bit unlocked.</summary>
-    static void MarkSkinItemsUnlocked(int power) { }
+    /// <summary>Marks every skin item of both seats with this bit unlocked, shown or not.</summary>
+    static void MarkSkinItemsUnlocked(int power)
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<SkinBleu>(true))
+            if (item.skinBit == power) item.skinUnlocked = true;
+        foreach (var item in SceneObject.FindObjectsOfType<SkinRouge>(true))
+            if (item.skinBit == power) item.skinUnlocked = true;
+    }
 
-    /// <summary>Seam: refreshes the lock overlays of the displayed skins.</summary>
-    static void RefreshSkinLocks() { }
+    /// <summary>Refreshes the lock overlays of the displayed skins.</summary>
+    static void RefreshSkinLocks() => SceneObject.FindObjectOfType<SkinManager>()?.activeSkin();
 
-    /// <summary>Seam: the match manager's shared sound-effect source.</summary>
-    static SoundSource? SharedSoundSource() => null;
+    /// <summary>The match manager's shared sound-effect source; none outside the match.</summary>
+    static SoundSource? SharedSoundSource() => inGameManag.Instance?.sfxSource;
 }

@@ -30,7 +30,11 @@ public sealed class weaponChoose : Behaviour
             randomWeaponP2 = Rand.Range(0, WeaponTable.Count);
             if (gameManager.weaponP1 == WeaponTable.RandomId && gameManager.sameRandomWeapon) randomWeaponP2 = randomWeaponP1;
         }
-        // The skin step joins here once the fighters carry their skin items.
+        // A skin id that no item carries (1, no skin) switches nothing on.
+        foreach (var item in SceneObject.FindObjectsOfType<SkinBleu>(true))
+            if (item.itemId == gameManager.skinP1) item.SceneObject.SetActive(true);
+        foreach (var item in SceneObject.FindObjectsOfType<SkinRouge>(true))
+            if (item.itemId == gameManager.skinP2) item.SceneObject.SetActive(true);
         for (int id = 1; id <= WeaponTable.Count; id++)
         {
             if (gameManager.weaponP1 == id || randomWeaponP1 == id - 1) SwitchOn(seatOneWeaponObjects, id);

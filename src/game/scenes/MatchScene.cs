@@ -6,7 +6,7 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// Builds the match scene: camera, sky, the four bounds, the shared floor and decorations, both fighters with their
-/// weapon objects, the match manager (set-up, loadout, in-match manager) and the screen interface.
+/// weapon objects and skins, the match manager (set-up, loadout, in-match manager) and the screen interface.
 /// </summary>
 public static class MatchScene
 {
@@ -38,6 +38,8 @@ public static class MatchScene
         var colours = new SceneObject("Fighter Colours").AddComponent<SetColour>();
         (colours.partRenderersP1, colours.companionRenderersP1) = (fighterOne.Renderers, fighterOne.Companions);
         (colours.partRenderersP2, colours.companionRenderersP2) = (fighterTwo.Renderers, fighterTwo.Companions);
+        SkinPrefab.BuildOn(fighterOne, true);
+        SkinPrefab.BuildOn(fighterTwo, false);
         var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks);
         var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks);
 
