@@ -127,14 +127,39 @@ public static class MenuArt
     /// A standing figure of the fighter's eleven parts in colour-string order, and a twelfth sprite (the hip cap)
     /// that repeats the colour of part 7; each part has a dark outline copy that the seat's outline choice shows.
     /// </summary>
-    public static (SpriteRenderer[] parts, SpriteRenderer outline) Figure(SceneObject parent, Vector3 at, float scale, bool facingLeft, int order)
+    public static (SpriteRenderer[] parts, SpriteRenderer outline) Figure(SceneObject parent, Vector3 at, float scale, bool facingLeft, int order,
+        string name = "Seat Figure", bool paintable = false)
     {
-        var root = Group("Seat Figure", parent, at);
+        var root = Group(name, parent, at);
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        float f = facingLeft ? -1f : 1f;
+        var shapes = FigureShapes(facingLeft ? -1f : 1f);
+        var parts = new SpriteRenderer[ColourCodes.PartCount + 1];
+        var outlines = new List<SpriteRenderer>();
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var (sprite, p, turn, depth) = shapes[i];
+            var part = Put("Part " + i, sprite, Color.white, new Vector3(p, 0f), root, order + depth * 2 + 1);
+            part.Transform.LocalRotation = turn;
+            parts[i] = part;
+            if (paintable) Paintable(part, i);
+            var edge = Put("Outline " + i, Grow(sprite, 0.09f), Ink, new Vector3(p, 0.01f), root, order + depth * 2);
+            edge.Transform.LocalRotation = turn;
+            outlines.Add(edge);
+        }
+        parts[ColourCodes.PartCount] = Put("Hip Cap", Sprite.Circle(0.3f), Color.white, new Vector3(0f, 0.05f, 0f), root, order + 9);
+        var mirror = outlines[0].SceneObject.AddComponent<OutlineMirror>();
+        mirror.source = outlines[0];
+        mirror.copies = outlines.GetRange(1, outlines.Count - 1).ToArray();
+        // A soft shadow under the feet.
+        Put("Ground Shadow", Sprite.Circle(1f), Ink.WithAlpha(0.35f), new Vector3(0f, -1.3f, 0.02f), root, order - 1).Size = new Vector2(1.5f, 0.28f);
+        return (parts, outlines[0]);
+    }
+
+    /// <summary>(sprite, position, turn, depth) per part of the figure: head, chest, pelvis, upper arms, forearms, thighs, shins.</summary>
+    static (Sprite sprite, Vector2 at, float turn, int depth)[] FigureShapes(float f)
+    {
         const float limb = 0.26f;
-        // (sprite, position, turn) per part: head, chest, pelvis, upper arms, forearms, thighs, shins.
-        var shapes = new (Sprite sprite, Vector2 at, float turn, int depth)[]
+        return new (Sprite sprite, Vector2 at, float turn, int depth)[]
         {
             (Sprite.Circle(0.62f), new(0.05f * f, 1.55f), 0f, 6),
             (Sprite.Capsule(0.44f, 0.95f), new(0f, 0.82f), -4f * f, 4),
@@ -148,25 +173,37 @@ public static class MenuArt
             (Sprite.Capsule(limb, 0.7f), new(-0.22f * f, -0.92f), 4f * f, 2),
             (Sprite.Capsule(limb, 0.7f), new(0.26f * f, -0.92f), -6f * f, 5),
         };
-        var parts = new SpriteRenderer[ColourCodes.PartCount + 1];
-        var outlines = new List<SpriteRenderer>();
-        for (int i = 0; i < shapes.Length; i++)
+    }
+
+    /// <summary>Where a part of a figure at scale 1 sits in the figure: its centre, its turn and its half size.</summary>
+    public static (Vector2 at, float turn, Vector2 halfSize) FigurePart(int index, bool facingLeft)
+    {
+        var (sprite, at, turn, _) = FigureShapes(facingLeft ? -1f : 1f)[index];
+        return (at, turn, sprite.Size * 0.5f);
+    }
+
+    /// <summary>The figure's draw order of a part, from the order the figure was built at.</summary>
+    public static int FigurePartOrder(int index, int order) => order + FigureShapes(1f)[index].depth * 2 + 1;
+
+    // A part the pickers can paint: found under the finger by its tag, with its index in the colour string.
+    static void Paintable(SpriteRenderer part, int index)
+    {
+        var o = part.SceneObject;
+        o.Tag = Tags.limbTag;
+        o.AddComponent<memb>().itemId = index;
+        var size = part.Sprite!.Size;
+        if (part.Sprite.Shape == SpriteShape.Circle)
         {
-            var (sprite, p, turn, depth) = shapes[i];
-            var part = Put("Part " + i, sprite, Color.white, new Vector3(p, 0f), root, order + depth * 2 + 1);
-            part.Transform.LocalRotation = turn;
-            parts[i] = part;
-            var edge = Put("Outline " + i, Grow(sprite, 0.09f), Ink, new Vector3(p, 0.01f), root, order + depth * 2);
-            edge.Transform.LocalRotation = turn;
-            outlines.Add(edge);
+            var c = o.AddComponent<CircleCollider>();
+            c.Radius = size.X * 0.5f;
+            c.IsTrigger = true;
         }
-        parts[ColourCodes.PartCount] = Put("Hip Cap", Sprite.Circle(0.3f), Color.white, new Vector3(0f, 0.05f, 0f), root, order + 9);
-        var mirror = outlines[0].SceneObject.AddComponent<OutlineMirror>();
-        mirror.source = outlines[0];
-        mirror.copies = outlines.GetRange(1, outlines.Count - 1).ToArray();
-        // A soft shadow under the feet.
-        Put("Ground Shadow", Sprite.Circle(1f), Ink.WithAlpha(0.35f), new Vector3(0f, -1.3f, 0.02f), root, order - 1).Size = new Vector2(1.5f, 0.28f);
-        return (parts, outlines[0]);
+        else
+        {
+            var c = o.AddComponent<CapsuleCollider>();
+            c.Size = size;
+            c.IsTrigger = true;
+        }
     }
 
     static Sprite Grow(Sprite s, float by) => s.Shape switch

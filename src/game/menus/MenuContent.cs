@@ -17,6 +17,9 @@ public static class MenuContent
     /// <summary>World units per reference unit of the screen interface (the camera shows 10 units over 1080).</summary>
     const float RefPerUnit = 108f;
     const float SeatX = 5.95f;
+    /// <summary>The seat figure's draw order, and the order of the weapon previews beside it.</summary>
+    const int FigureOrder = 8, SlotOrder = 44;
+    static readonly Vector3 FigureAt = new(0f, 0.75f, 0f);
     static readonly Vector2 PreviewSize = new(4.6f, 2.6f);
 
     public static MenuManager Build(SceneObject? blockingPanel, SceneObject? titleExtra = null)
@@ -24,7 +27,11 @@ public static class MenuContent
         var menuObj = new SceneObject("Menu Manager");
         var m = menuObj.AddComponent<MenuManager>();
         menuObj.AddComponent<MenuPressFeedback>();
-        m.menuSelect = menuObj.AddComponent<MenuSelect>();
+        var select = menuObj.AddComponent<MenuSelect>();
+        m.menuSelect = select;
+        select.menuManager = m;
+        select.weaponPreview = (id, _, forCell) => PickerPreviews.Weapon(id, forCell, SlotOrder);
+        select.skinPreview = (id, seatOne) => PickerPreviews.SkinSlot(id, seatOne, seatOne ? m.previewPartsP1 : m.previewPartsP2, FigureOrder);
         m.skinManager = menuObj.AddComponent<SkinManager>();
         m.blockingPanel = blockingPanel;
         // The first repaint paints both seat figures.
@@ -188,15 +195,16 @@ public static class MenuContent
         var header = Put("Header", Sprite.RoundedRectangle(5.0f, 1.0f, 0.35f), colour, new Vector3(0f, 3.45f, 0.01f), side, 4).SceneObject;
         Label(seatOne ? "PLAYER 1" : "PLAYER 2", new Vector3(0f, 0f, -0.002f), 0.46f, header, 6);
 
-        var stage = Put("Stage", Sprite.Circle(3.1f), Color.white.WithAlpha(0.06f), new Vector3(0f, 1.05f, 0.01f), side, 4).SceneObject;
-        var figureTarget = Group(MenuNames.TapInertB, side, new Vector3(0f, 1.05f, 0f));
+        var stage = Put("Stage", Sprite.Circle(3.1f), Color.white.WithAlpha(0.06f), new Vector3(0f, 0.85f, 0.01f), side, 4).SceneObject;
+        var figureTarget = Group(MenuNames.TapInertB, side, new Vector3(0f, 0.85f, 0f));
         Target(figureTarget, new Vector2(2.2f, 3f));
-        var (parts, outline) = Figure(side, new Vector3(0f, 1.0f, 0f), 1.0f, !seatOne, 8);
+        var (parts, outline) = Figure(side, FigureAt + new Vector3(0f, 0f, -0.02f), 1.0f, !seatOne, FigureOrder,
+            seatOne ? MenuNames.SeatOneFigureName : MenuNames.SeatTwoFigureName, paintable: true);
         if (seatOne) { m.previewPartsP1 = parts; m.seatOneOutline = outline; }
         else { m.previewPartsP2 = parts; m.seatTwoOutline = outline; }
         _ = stage;
 
-        var weaponLabel = Label(MenuManager.RandomWeaponName, new Vector3(0f, -0.95f, 0f), 0.32f, side, 20);
+        var weaponLabel = Label(MenuManager.RandomWeaponName, new Vector3(0f, -1.02f, 0f), 0.32f, side, 20);
         if (seatOne) m.weaponLabelP1 = weaponLabel;
         else m.weaponLabelP2 = weaponLabel;
 
@@ -211,8 +219,8 @@ public static class MenuContent
         else m.seatTwoWeaponButton = weapon;
         var icon = Put("Colour Icon " + suffix, Sprite.Circle(0.3f), ColourCodes.ColourOf(seatOne ? 'A' : '2'), new Vector3(-0.82f, 0f, -0.003f), whole.transformFace(), 26);
         var iconB = Put("Colour Icon B " + suffix, Sprite.Circle(0.3f), ColourCodes.ColourOf(seatOne ? 'b' : '1'), new Vector3(-0.82f, 0f, -0.003f), partsButton.transformFace(), 26);
-        if (seatOne) { m.colourIconP1 = icon; m.colourIconP1b = iconB; }
-        else { m.colourIconP2 = icon; m.colourIconP2b = iconB; }
+        if (seatOne) { m.colourIconP1 = icon; m.colourIconP1b = iconB; m.partModeMarksP1.Add(iconB); }
+        else { m.colourIconP2 = icon; m.colourIconP2b = iconB; m.partModeMarksP2.Add(iconB); }
         Button(seatOne ? MenuNames.TapOutlineP1 : MenuNames.TapOutlineP2, "OUTLINE", new Vector3(1.5f, 2.55f, 0f), new Vector2(1.6f, 0.5f), Ink.WithAlpha(0.85f), side, 20, 0.22f);
 
         if (!seatOne)
@@ -230,8 +238,7 @@ public static class MenuContent
             m.cpuSeatPanel = cpu;
             cpu.SetActive(false);
         }
-        var picker = Group(seatOne ? "Seat One Picker" : "Seat Two Picker", side);
-        picker.SetActive(false);
+        var picker = PickerContent.Build(m, m.menuSelect!, side, seatOne, parts, FigureAt);
         if (seatOne) m.seatOnePickerPanel = picker;
         else m.seatTwoPickerPanel = picker;
         return side;

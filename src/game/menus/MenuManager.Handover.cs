@@ -105,7 +105,11 @@ public sealed partial class MenuManager
         {
             if (!inTransition) StartBattle();
         }
-        else PlayAt(lockedClip, gameManager?.sfxVolume ?? 1f);
+        else
+        {
+            PlayAt(lockedClip, gameManager?.sfxVolume ?? 1f);
+            ShowNotice(LockedSkinText);
+        }
     }
 
     public void StartGameInit() => Invoke(ChangeScene, SceneChangeDelay);

@@ -52,6 +52,18 @@ public static class MenuNames
     public const string TapStart = "Tap Start";
     public const string TapMapEditor = "Tap Map Editor";
 
+    // The pickers: their cells (by tag), grids, figures and close cell.
+    public const string PickerCellTag = "PickerCell";
+    public const string SeatOneGridName = "Seat One Grid";
+    public const string SeatTwoGridName = "Seat Two Grid";
+    public const string SeatOneFigureName = "Seat One Figure";
+    public const string SeatTwoFigureName = "Seat Two Figure";
+    public const string PickerCloseName = "Picker Close";
+    public const string WeaponCellsP1Tag = "WeaponCellsP1";
+    public const string WeaponCellsP2Tag = "WeaponCellsP2";
+    public const string SkinCellsP1Tag = "SkinCellsP1";
+    public const string SkinCellsP2Tag = "SkinCellsP2";
+
     /// <summary>The back button's tag: it returns to the title screen.</summary>
     public const string BackToMenuTag = "BackToMenu";
 

@@ -26,8 +26,8 @@ public class MenuTapTests
     [InlineData(MenuNames.TapOnePlayer, MenuNames.TapNextArena, "arena 22")]
     [InlineData(MenuNames.TapOnePlayer, MenuNames.TapPrevArena, "arena 20")]
     [InlineData(MenuNames.TapOnePlayer, MenuNames.TapOutlineP1, "outline off")]
-    [InlineData(MenuNames.TapOnePlayer, MenuNames.TapWeaponP1, "picker notice")]
-    [InlineData(MenuNames.TapTwoPlayers, MenuNames.TapSkinP2, "picker notice")]
+    [InlineData(MenuNames.TapOnePlayer, MenuNames.TapWeaponP1, "seat one weapon picker")]
+    [InlineData(MenuNames.TapTwoPlayers, MenuNames.TapSkinP2, "seat two skin picker")]
     [InlineData(MenuNames.TapOnePlayer, MenuNames.TapHideSetup, "settings view")]
     [InlineData(MenuNames.TapSurvival, MenuNames.TapCoop, "coop on")]
     [InlineData(MenuNames.TapOnePlayer, MenuNames.BackToMenuTag, "title again")]
@@ -87,9 +87,13 @@ public class MenuTapTests
                 Assert.Equal(0, m.outlineP1);
                 Assert.False(m.seatOneOutline!.Enabled);
                 break;
-            case "picker notice":
-                Assert.True(MenuWorld.Shown(m.noticePanel));
-                Assert.Equal(MenuManager.PickerNotAvailableText, m.noticeText!.Text);
+            case "seat one weapon picker":
+                Assert.True(MenuWorld.Shown(m.seatOnePickerPanel) && !MenuWorld.Shown(m.seatOneSide));
+                Assert.Equal(MenuSelect.WeaponMode, m.menuSelect!.seatOnePickerMode);
+                break;
+            case "seat two skin picker":
+                Assert.True(MenuWorld.Shown(m.seatTwoPickerPanel) && !MenuWorld.Shown(m.seatTwoSide));
+                Assert.Equal(MenuSelect.SkinMode, m.menuSelect!.seatTwoPickerMode);
                 break;
             case "settings view":
                 Assert.True(MenuWorld.Shown(m.settingsViewObjects[0]) && MenuWorld.Shown(m.settingsViewObjects[1]));

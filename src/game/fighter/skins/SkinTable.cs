@@ -51,7 +51,7 @@ public static class SkinTable
             H(Box(0.08f, 1.2f, 1.34f, 0.26f), SkinTint.Main, order: 1) }),
         new(3, "cap", 0, new[] {
             H(Dome(-0.05f, 0.3f, 1.08f, 0.82f), SkinTint.Main),
-            H(Poly(0.55f, 0.42f, 1.85f, 0.34f, 1.8f, 0.2f, 0.55f, 0.24f), Black, order: 1),
+            H(Poly(0.55f, 0.42f, 1.85f, 0.34f, 1.8f, 0.2f, 0.55f, 0.24f), Color.FromHex("E9ECF2"), order: 1),
             H(Circle(-0.05f, 1.12f, 0.14f), White, order: 1) }),
         new(4, "crown", 0, new[] {
             H(Poly(-0.85f, 0.62f, 0.85f, 0.62f, 0.95f, 1.65f, 0.5f, 1.15f, 0.05f, 1.8f, -0.4f, 1.15f, -0.85f, 1.65f), Gold),
