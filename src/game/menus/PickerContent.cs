@@ -146,7 +146,10 @@ public static class PickerContent
         for (int i = 1; i < grid.ChildCount; i++)
         {
             var cell = grid.GetChild(i);
-            if (cell.GetComponent<ItemInfo>() is { Offered: true }) Place(cell, slot++);
+            bool offered = cell.GetComponent<ItemInfo>() is { Offered: true };
+            // The rim goes with the cell: a cell left out of this mode leaves no trace.
+            if (cell.ChildCount > 2) cell.GetChild(2).SetActive(offered);
+            if (offered) Place(cell, slot++);
             else later.Add(cell);
         }
         int rows = (slot + Columns - 1) / Columns;
