@@ -74,6 +74,9 @@ public static class BoomerangPrefab
         WeaponGrip.AddToControls(fighter, b);
     }
 
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
     static void AddArt(SceneObject weapon)
     {
         WeaponStroke.AddWithOutline(weapon, "Boomerang Wood", BoomerangArt.Wood, BoomerangArt.WoodOutline, BoomerangArt.WoodColour, Vector2.Zero, 0.01f);

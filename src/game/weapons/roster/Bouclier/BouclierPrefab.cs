@@ -79,6 +79,9 @@ public static class BouclierPrefab
         WeaponGrip.AddToControls(fighter, s);
     }
 
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponSprites.Add(weapon, "Shield Outline", BouclierArt.Outline, WeaponStroke.Outline, Vector2.Zero, 0.03f);
