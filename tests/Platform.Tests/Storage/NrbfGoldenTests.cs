@@ -9,7 +9,7 @@ namespace RagBrawl.Platform.Tests;
 /// </summary>
 public class NrbfGoldenTests
 {
-    static byte[] Golden()
+    static byte[] Golden(string library = "RagBrawl.Game")
     {
         var b = new List<byte>();
         void U8(params byte[] x) => b.AddRange(x);
@@ -24,12 +24,12 @@ public class NrbfGoldenTests
             U8((byte)n);
             b.AddRange(bytes);
         }
-        const string list = "System.Collections.Generic.List`1[[TileData, RagBrawl.Game]]";
+        string list = $"System.Collections.Generic.List`1[[TileData, {library}]]";
 
         // SerializationHeaderRecord: root object 1, no headers (-1), format version 1.0.
         U8(0x00); I32(1); I32(-1); I32(1); I32(0);
         // BinaryLibrary 2.
-        U8(0x0C); I32(2); Str("RagBrawl.Game");
+        U8(0x0C); I32(2); Str(library);
         // ClassWithMembersAndTypes: object 1 "SaveData", one member "tiles" of system class List<TileData>, library 2.
         U8(0x05); I32(1); Str("SaveData"); I32(1); Str("tiles");
         U8(0x03); Str(list);
@@ -87,5 +87,26 @@ public class NrbfGoldenTests
         Assert.Equal(270f, tiles[0].GetSingle("rotation"));
         Assert.Equal(0, tiles[1].GetInt32("id"));
         Assert.Equal(new[] { 0f, 0f }, tiles[1].GetSingleArray("position"));
+    }
+
+    const string Foreign = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    static NrbfClass AnyLibraryMap()
+    {
+        var tile = TileMapShape.Tile;
+        var anyTile = new NrbfClass(tile.Name, tile.Library, [.. tile.Members]) { MatchesAnyLibrary = true };
+        return new NrbfClass("SaveData", TileMapShape.Library, NrbfMember.Object("tiles", NrbfList.ClassOf(anyTile))) { MatchesAnyLibrary = true };
+    }
+
+    [Fact]
+    public void A_stream_naming_another_library_reads_only_where_any_library_is_allowed()
+    {
+        var map = NrbfReader.Read(Golden(Foreign), AnyLibraryMap())!;
+        var tiles = NrbfList.Items(map.GetObject("tiles")!);
+        Assert.Equal(new[] { 12, 0 }, tiles.Select(t => t.GetInt32("id")));
+        Assert.Equal(new[] { -1f, 1f }, tiles[0].GetSingleArray("scale"));
+        // The same bytes with the game's library read under both shapes; the strict shape refuses the foreign one.
+        Assert.NotNull(NrbfReader.Read(Golden(), AnyLibraryMap()));
+        Assert.Null(NrbfReader.Read(Golden(Foreign), TileMapShape.Map));
     }
 }

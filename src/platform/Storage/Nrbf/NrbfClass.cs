@@ -40,6 +40,16 @@ public sealed class NrbfClass
     public bool IsSystemClass => Library == null;
     public IReadOnlyList<NrbfMember> Members => members;
 
+    /// <summary>
+    /// When reading, a class of this name is taken from whatever library record it is attached to (files written by
+    /// another program name their own library); the writer still writes <see cref="Library"/>.
+    /// </summary>
+    public bool MatchesAnyLibrary { get; init; }
+
+    /// <summary>For a constructed generic system class: the generic definition's name and its one type argument.</summary>
+    internal string? GenericDefinition { get; init; }
+    internal NrbfClass? GenericArgument { get; init; }
+
     /// <summary>The library name in the normal form a reader reports it.</summary>
     internal string? LibraryFullName { get; }
 

@@ -15,10 +15,12 @@ public static class NrbfList
     {
         ArgumentNullException.ThrowIfNull(element);
         if (element.IsSystemClass) throw new ArgumentException("lists of system classes are not supported", nameof(element));
+        // Read by its parts, so a list of an element class that matches any library does too.
         return new NrbfClass($"{GenericListName}[[{element.Name}, {element.Library}]]", null,
             NrbfMember.ObjectArray(ItemsMember, element),
             NrbfMember.Int32(SizeMember),
-            NrbfMember.Int32(VersionMember));
+            NrbfMember.Int32(VersionMember))
+        { GenericDefinition = GenericListName, GenericArgument = element };
     }
 
     /// <summary>A list object holding <paramref name="items"/> in a backing array of <paramref name="capacity"/> slots.</summary>

@@ -95,14 +95,23 @@ public static class NrbfReader
         return buffer.ToArray();
     }
 
-    static bool IsClass(SerializationRecord record, NrbfClass expected) =>
-        record.TypeName.FullName == expected.Name && LibraryMatches(record, expected);
+    static bool IsClass(SerializationRecord record, NrbfClass expected) => IsClass(record.TypeName, expected);
 
-    static bool LibraryMatches(SerializationRecord record, NrbfClass expected)
+    static bool IsClass(System.Reflection.Metadata.TypeName type, NrbfClass expected)
     {
-        var library = record.TypeName.AssemblyName;
-        if (expected.IsSystemClass) return library != null && library.Name == CoreLibrary;
-        return library != null && library.FullName == expected.LibraryFullName;
+        if (!LibraryMatches(type, expected)) return false;
+        if (expected.GenericArgument is not NrbfClass argument) return type.FullName == expected.Name;
+        if (!type.IsConstructedGenericType || type.GetGenericTypeDefinition().FullName != expected.GenericDefinition) return false;
+        var arguments = type.GetGenericArguments();
+        return arguments.Length == 1 && IsClass(arguments[0], argument);
+    }
+
+    static bool LibraryMatches(System.Reflection.Metadata.TypeName type, NrbfClass expected)
+    {
+        var library = type.AssemblyName;
+        if (library == null) return false;
+        if (expected.IsSystemClass) return library.Name == CoreLibrary;
+        return expected.MatchesAnyLibrary || library.FullName == expected.LibraryFullName;
     }
 
     // The decoder reports system classes (and primitive arrays) as belonging to the old core library.
@@ -199,7 +208,7 @@ public static class NrbfReader
         NrbfObject?[] ReadObjectArray(object raw, NrbfClass element, string where)
         {
             if (raw is not SZArrayRecord<SerializationRecord> record || record.RecordType != SerializationRecordType.BinaryArray
-                || record.TypeName.FullName != element.Name + "[]" || !LibraryMatches(record, element))
+                || record.TypeName.FullName != element.Name + "[]" || !LibraryMatches(record.TypeName, element))
                 throw new NrbfDataException($"{where}: expected an array of {element.Name}, found {Describe(raw)}");
             Visit(record, where);
             // Runs of nulls cost a few bytes however long they are, so only the limit caps these.
