@@ -135,9 +135,12 @@ public static class HazardPrefabs
         return pts;
     }
 
-    static void Catcher(ArenaTemplate t, SceneObject parent)
+    static void Catcher(ArenaTemplate t, SceneObject parent) => Catcher(CatcherTop(t), parent);
+
+    /// <summary>The wide lethal box whose top is at <paramref name="top"/>: any fall out of the arena ends in a knock-out.</summary>
+    public static void Catcher(float top, SceneObject parent)
     {
-        var o = Solid(CatcherName, new Vector2(MatchLayout.CentreX, CatcherTop(t) - CatcherHeight / 2), parent, HazardLayer, "");
+        var o = Solid(CatcherName, new Vector2(MatchLayout.CentreX, top - CatcherHeight / 2), parent, HazardLayer, "");
         o.AddComponent<BoxCollider>().Size = new Vector2(CatcherWidth, CatcherHeight);
         ArenaHits.AddLethal(o);
     }
@@ -145,9 +148,12 @@ public static class HazardPrefabs
     // ---- contact props ----
 
     static void Bumper(ArenaSlot s, SceneObject parent)
+        => Bumper(s.Centre, MathF.Max(BumperMinRadius, MathF.Min(s.Size.X, s.Size.Y) / 2), parent);
+
+    /// <summary>A bumper of radius <paramref name="r"/> at <paramref name="at"/> under the parent (arena props and map tiles).</summary>
+    public static SceneObject Bumper(Vector2 at, float r, SceneObject parent)
     {
-        float r = MathF.Max(BumperMinRadius, MathF.Min(s.Size.X, s.Size.Y) / 2);
-        var o = Solid("Bumper", s.Centre, parent, HazardLayer, Tags.bounceTag);
+        var o = Solid("Bumper", at, parent, HazardLayer, Tags.bounceTag);
         var c = o.AddComponent<CircleCollider>();
         c.Radius = r;
         c.Bounciness = BumperBounce;
@@ -163,6 +169,7 @@ public static class HazardPrefabs
         b.bumperSelf = b;
         b.bumpClip = HazardSounds.Bump;
         b.Enabled = false;
+        return o;
     }
 
     static void Mines(ArenaSlot s, SceneObject parent)

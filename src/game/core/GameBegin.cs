@@ -68,10 +68,10 @@ public sealed class GameBegin : Behaviour
         }
     }
 
-    /// <summary>Switches off the sliced-tile keepers of a custom map once its tiles have settled.</summary>
+    /// <summary>Switches off the sprite keepers of a custom map's tiles once they have settled.</summary>
     public void inst()
     {
-        // The keepers come with the custom-map tiles; until then a custom frame has none to switch off.
+        foreach (var keeper in SceneObject.FindObjectsOfType<adaptSprite>()) keeper.Enabled = false;
     }
 
     void SetUp()
@@ -106,7 +106,14 @@ public sealed class GameBegin : Behaviour
 
         if (!gameManager.survivalRun) arenaIndexCopy = gameManager.arenaIndex;
         chosenArena = ArenaChoice.Choose(arenaIndexCopy, gameManager.survivalRun, gameManager.healthBarsOn, drawLowerBound,
-            customCount, CustomMapsReadable, Engine.Random);
+            customCount, customMapsReadable: true, Engine.Random);
+        SaveData? map = null;
+        if (chosenArena > ArenaTable.LastBuiltIn)
+        {
+            map = ReadCustomMap(customMapNames[chosenArena - ArenaTable.FirstCustom]);
+            // A map deleted or damaged since it was listed: the round is played on a built-in arena instead.
+            if (map == null) chosenArena = ArenaChoice.DrawRandom(Engine.Random, drawLowerBound, 0, gameManager.healthBarsOn);
+        }
 
         int survival = gameManager.survivalArenaIndex;
         if (gameManager.survivalRun && (survival == ArenaTable.SurvivalLevelOne || survival == ArenaTable.SurvivalLevelTwo))
@@ -133,19 +140,46 @@ public sealed class GameBegin : Behaviour
                 customMapNameText.Text = name;
             }
             Make(customArenaTemplate);
+            BuildTiles(map!);
             Invoke(inst, TileKeeperDelay);
         }
 
         if (viewCamera != null && chainLine != null) viewCamera.BackgroundColor = chainLine.StartColor;
     }
 
-    /// <summary>Custom map files are turned into arenas by the map reader; without it they are left out of the draw.</summary>
-    static bool CustomMapsReadable => false;
-
-    /// <summary>True when an arena index above the built-in ones names a custom map file that can be played here.</summary>
+    /// <summary>True when an arena index above the built-in ones names a file of the maps folder.</summary>
     public static bool IsPlayableCustomMap(FileStore files, int arenaIndex)
-        => CustomMapsReadable && arenaIndex >= ArenaTable.FirstCustom
-           && arenaIndex - ArenaTable.FirstCustom < files.ListFiles(MapsFolder).Length;
+        => arenaIndex >= ArenaTable.FirstCustom && arenaIndex - ArenaTable.FirstCustom < CustomMapList.Names(files).Length;
+
+    /// <summary>The custom map of that name, or nothing (with a warning) when it cannot be read.</summary>
+    static SaveData? ReadCustomMap(string name)
+    {
+        try
+        {
+            var map = MapFileIO.ReadMapFile(name);
+            if (map != null) return map;
+            Log.Warn($"custom map '{name}' holds no map: drawing an arena instead");
+        }
+        catch (Exception e) when (e is NrbfDataException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warn($"custom map '{name}' cannot be read ({e.Message}): drawing an arena instead");
+        }
+        return null;
+    }
+
+    /// <summary>Makes the map's tiles in play under the custom frame, and a catcher under the lowest of them.</summary>
+    void BuildTiles(SaveData map)
+    {
+        SaveData.current = map;
+        float lowest = MatchLayout.FloorBottom;
+        foreach (var record in new List<TileData>(map.tiles))
+        {
+            if (TileCatalogue.Place(tileTemplates, record, 0f, builtArena) is not Tile tile) continue;
+            tile.Test();
+            lowest = MathF.Min(lowest, record.position[1] - TileCatalogue.Reach(record));
+        }
+        if (builtArena != null) HazardPrefabs.Catcher(lowest - HazardTuning.CatcherDepth, builtArena);
+    }
 
     void ShowScores()
     {

@@ -54,6 +54,7 @@ public static class MatchScene
         setUp.survivalLevelOne = ArenaBuilder.Frame("Survival Level One");
         setUp.survivalLevelTwo = ArenaBuilder.Frame("Survival Level Two");
         setUp.customArenaTemplate = ArenaBuilder.Frame("Custom Map");
+        setUp.tileTemplates = TileCatalogue.Templates();
         setUp.customMapNameText = mapName;
         setUp.groundExtras = floor;
         setUp.decorA = decorA;

@@ -85,6 +85,12 @@ public sealed class FileStore
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(FullPath(path));
     public string ReadAllText(string path) => File.ReadAllText(FullPath(path), Encoding.UTF8);
+    /// <summary>
+    /// The bytes of a regular file of at most <paramref name="maxBytes"/>; a folder, pipe or device, or a larger file,
+    /// is an <see cref="IOException"/> saying so (a pipe is never opened, so nothing waits on it).
+    /// </summary>
+    public byte[] ReadRegular(string path, int maxBytes) => FileKind.ReadRegular(FullPath(path), maxBytes);
+
     public Stream OpenRead(string path) => new FileStream(FullPath(path), FileMode.Open, FileAccess.Read, FileShare.Read);
 
     /// <summary>Replaces (or creates) the file in one step; its folder is made when missing.</summary>
