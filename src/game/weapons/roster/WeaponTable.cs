@@ -17,7 +17,7 @@ public static class WeaponTable
         new(1, "katana", "katana", 1, false, AiWeaponClass.NearAvoiding, KatanaPrefab.Equip, KatanaPrefab.Art),
         new(2, "light sabre", "lightsab", 2, false, AiWeaponClass.Near),
         new(3, "crossbow", "arbalet", 2, false, AiWeaponClass.AnyTimeAvoiding),
-        new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime),
+        new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime, GunPrefab.Equip),
         new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding),
         new(6, "axe", "Hache", 1, false, AiWeaponClass.NearAvoiding),
         new(7, "sniper rifle", "Sniper", 1, false, AiWeaponClass.AnyTimeAvoiding),
