@@ -21,7 +21,8 @@ public sealed class Gun : Behaviour
     public const float BulletRecoilShare = 0.5f;
 
     static readonly SkeletonOptions Options = new() { SteerWithLiteralStep = true };
-    static readonly LaunchOptions BulletLaunch = new() { ImpulseFactor = -1f };
+    // Shots start from rest: a hidden shot keeps the velocity it had when it was hidden.
+    static readonly LaunchOptions BulletLaunch = new() { ImpulseFactor = -1f, ZeroVelocity = true };
 
     public WeaponInput input;
     public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
@@ -103,7 +104,7 @@ public sealed class Gun : Behaviour
             main.Rotation = turn;
             projectilePool.SetActive(true);
             shotVector.Y = shotImpulse;
-            projectilePool.GetComponent<RigidBody>()?.AddForce(aim * (shotImpulse * -SpreadFactor), ForceMode.Impulse);
+            Push(projectilePool, aim * (shotImpulse * -SpreadFactor));
         }
         if (sideShotA != null) sideShotA.Transform.Rotation = turn;
         if (sideShotB != null) sideShotB.Transform.Rotation = turn;
@@ -123,7 +124,15 @@ public sealed class Gun : Behaviour
         if (projectilePool != null) t.Position = new Vector3(projectilePool.Transform.Position2, t.Position.Z);
         t.Rotation += turn;
         shot.SetActive(true);
-        shot.GetComponent<RigidBody>()?.AddForce(Mathf.Rotate(shotVector * SpreadFactor, t.Rotation), ForceMode.Impulse);
+        Push(shot, Mathf.Rotate(shotVector * SpreadFactor, t.Rotation));
+    }
+
+    static void Push(SceneObject shot, Vector2 impulse)
+    {
+        var b = shot.GetComponent<RigidBody>();
+        if (b == null) return;
+        b.Velocity = Vector2.Zero;
+        b.AddForce(impulse, ForceMode.Impulse);
     }
 
     void Shoot()
