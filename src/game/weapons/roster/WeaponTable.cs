@@ -25,7 +25,7 @@ public static class WeaponTable
         new(9, "twin blades", "blade", 2, true, AiWeaponClass.AnyTimeAvoiding, bladePrefab.Equip),
         new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near),
         new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding),
-        new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding),
+        new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding, BazoukaPrefab.Equip),
         new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding),
         new(14, "double axe", "DoubleAxe", 1, false, AiWeaponClass.NearAvoiding, DoubleAxePrefab.Equip),
         new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime),

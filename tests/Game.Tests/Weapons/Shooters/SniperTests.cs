@@ -66,7 +66,7 @@ public class SniperTests
         var bullet = s.projectilePool!.GetComponent<RigidBody>()!;
         Assert.True(bullet.Velocity.X > 30f && MathF.Abs(bullet.Velocity.Y) < 0.01f);
         Assert.Equal(Sniper.KickImpulse / kick.Mass, kick.Velocity.X, 2);
-        Assert.Equal(start.X + SniperPrefab.Recoil * WeaponSkeleton.LiteralStep, s.body.Position.X, 3);
+        Assert.Equal(start.X + SniperPrefab.Recoil * WeaponSkeleton.LiteralStep, s.body!.Position.X, 3);
     }
 
     [Fact]
