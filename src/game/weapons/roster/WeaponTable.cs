@@ -21,7 +21,7 @@ public static class WeaponTable
         new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding),
         new(6, "axe", "Hache", 1, false, AiWeaponClass.NearAvoiding),
         new(7, "sniper rifle", "Sniper", 1, false, AiWeaponClass.AnyTimeAvoiding, SniperPrefab.Equip),
-        new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime),
+        new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime, ArmCannonPrefab.Equip),
         new(9, "twin blades", "blade", 2, true, AiWeaponClass.AnyTimeAvoiding, bladePrefab.Equip),
         new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near),
         new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding),
