@@ -24,7 +24,7 @@ public static class ArmCannonPrefab
     public const float BallDamage = 0.08f, BigShotDamage = 0.12f, ChargedShotDamage = 0.3f, WaveDamage = 0.15f;
     /// <summary>Steps a ball or wave flies before it is hidden.</summary>
     public const int ShotLifetime = 100;
-    const float ClashForce = 4f;
+    const float ClashForce = 2f;
 
     /// <summary>The hand sits inside the cuff.</summary>
     public static readonly Vector2 GripPoint = new(0f, ArmCannonArt.Length * 0.82f);

@@ -26,7 +26,7 @@ public static class BazoukaPrefab
     public const int BigRocketFuse = 120;
     const float BlastDamage = 0.08f, BigBlastDamage = 0.2f;
     const int BlastSteps = 5, BigBlastSteps = 8;
-    const float ClashForce = 4f;
+    const float ClashForce = 2f;
 
     public static readonly Vector2 GripPoint = new(-BazoukaArt.TubeWidth * 0.5f - 0.18f, 0.9f);
 

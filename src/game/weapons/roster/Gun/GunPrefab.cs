@@ -9,15 +9,15 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class GunPrefab
 {
-    const float Mass = 0.45f;
+    const float Mass = 0.55f;
     const float AngularDrag = 2f;
-    const float SteerForce = 3500f;
+    const float SteerForce = 4000f;
     const float Depth = -0.3f;
     const float ShotDepth = -0.35f;
     /// <summary>Negative: the shots leave along the aim, where the barrel points (the formulas shoot against it).</summary>
-    public const float ShotImpulse = -1.6f;
+    public const float ShotImpulse = -1.4f;
     /// <summary>Negative: the recoil moves the gun back, against its shots.</summary>
-    public const float Recoil = -6f;
+    public const float Recoil = -4f;
     /// <summary>Enough bullets that four magazines' worth can be in flight at once.</summary>
     public const int PoolSize = 5;
     public const float BulletDamage = 0.07f, SpreadDamage = 0.08f;
@@ -25,7 +25,7 @@ public static class GunPrefab
     /// <summary>Steps a shot flies before it is hidden (it crosses the widest arena in less).</summary>
     public const int ShotLifetime = 90;
     const float ShotHideDelay = 0.04f;
-    const float ClashForce = 4f, PartForce = 1f;
+    const float ClashForce = 2f, PartForce = 1f;
 
     /// <summary>The grip's centre, held by the hand.</summary>
     public static readonly Vector2 GripPoint = new(-GunArt.SlideWidth * 0.5f - GunArt.GripLength * 0.5f, GunArt.SlideLength - 0.06f);

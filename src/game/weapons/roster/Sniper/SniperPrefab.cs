@@ -20,7 +20,7 @@ public static class SniperPrefab
     public const float BulletDamage = 0.3f;
     /// <summary>Steps the bullet flies before it is hidden, if it has hit nothing.</summary>
     public const int BulletLifetime = 80;
-    const float ClashForce = 4f;
+    const float ClashForce = 2f;
 
     public static readonly Vector2 GripPoint = new(-0.22f, SniperArt.ReceiverEnd - 0.05f);
 

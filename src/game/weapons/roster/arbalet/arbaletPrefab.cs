@@ -14,7 +14,7 @@ public static class arbaletPrefab
     const float SteerForce = 4000f;
     const float Depth = -0.3f;
     /// <summary>Negative: the bolts leave along the aim, where the crossbow points.</summary>
-    public const float ShotImpulse = -2.3f;
+    public const float ShotImpulse = -1.8f;
     /// <summary>Pushed steps per bolt.</summary>
     public const int FireInterval = 35;
     /// <summary>Enough bolts for several in flight and a few stuck in a fighter at once.</summary>
@@ -24,7 +24,7 @@ public static class arbaletPrefab
     const float VanishMass = 0.1f, VanishDrag = 1.5f;
     /// <summary>Steps the vanishing bolt floats before it fades out.</summary>
     public const int VanishLifetime = 300;
-    const float ClashForce = 4f;
+    const float ClashForce = 2f;
 
     public static readonly Vector2 GripPoint = new(0f, arbaletArt.StockBack + 0.15f);
 
@@ -44,9 +44,17 @@ public static class arbaletPrefab
         var body = weapon.AddComponent<RigidBody>();
         body.Mass = Mass;
         body.AngularDrag = AngularDrag;
+        var size = new Vector2(arbaletArt.StockWidth, arbaletArt.StockFront - arbaletArt.StockBack);
+        var centre = new Vector2(0f, (arbaletArt.StockFront + arbaletArt.StockBack) * 0.5f);
         var c = weapon.AddComponent<BoxCollider>();
-        c.Size = new Vector2(arbaletArt.StockWidth, arbaletArt.StockFront - arbaletArt.StockBack);
-        c.Offset = new Vector2(0f, (arbaletArt.StockFront + arbaletArt.StockBack) * 0.5f);
+        c.Size = size;
+        c.Offset = centre;
+        // A second box on the intangible layer meets only surfaces: while the vanishing bolt switches the crossbow's own
+        // box off, the crossbow still cannot sink into a wall and be stuck inside it when its box comes back.
+        var guard = new SceneObject("Crossbow Surface Guard", weapon) { Layer = Layers.Intangible };
+        var g = guard.AddComponent<BoxCollider>();
+        g.Size = size;
+        g.Offset = centre;
 
         var gem = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Crossbow");
