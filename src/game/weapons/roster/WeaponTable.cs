@@ -18,7 +18,7 @@ public static class WeaponTable
         new(2, "light sabre", "lightsab", 2, false, AiWeaponClass.Near),
         new(3, "crossbow", "arbalet", 2, false, AiWeaponClass.AnyTimeAvoiding, arbaletPrefab.Equip),
         new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime, GunPrefab.Equip),
-        new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding),
+        new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding, ArcPrefab.Equip),
         new(6, "axe", "Hache", 1, false, AiWeaponClass.NearAvoiding),
         new(7, "sniper rifle", "Sniper", 1, false, AiWeaponClass.AnyTimeAvoiding, SniperPrefab.Equip),
         new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime, ArmCannonPrefab.Equip),
