@@ -10,7 +10,7 @@ namespace RagBrawl.Game;
 public static class WeaponShapes
 {
     /// <summary>The outline colour, as the fighters'.</summary>
-    public static readonly Color Outline = new(0.08f, 0.08f, 0.12f, 1f);
+    public static readonly Color Outline = WeaponStroke.Outline;
     public const float OutlineWidth = 0.035f;
     /// <summary>How far behind its fill an outline is drawn.</summary>
     const float OutlineDepth = 0.004f;
