@@ -23,6 +23,8 @@ public static class ArcPrefab
     public const float ArrowDamage = 0.09f;
     const float NockMass = 0.05f;
     const float ClashForce = 2f;
+    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
+    const float BodyForce = 1f;
 
     static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
     {
@@ -46,7 +48,7 @@ public static class ArcPrefab
 
         var wrap = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Bow");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, 2f, 2f, 1.5f, sounds.Value));
+        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
 
         var a = weapon.AddComponent<Arc>();
         a.isPlayerTwo = !seatOne;

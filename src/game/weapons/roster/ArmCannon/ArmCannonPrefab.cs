@@ -25,6 +25,8 @@ public static class ArmCannonPrefab
     /// <summary>Steps a ball or wave flies before it is hidden.</summary>
     public const int ShotLifetime = 100;
     const float ClashForce = 2f;
+    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
+    const float BodyForce = 1f;
 
     /// <summary>The hand sits inside the cuff.</summary>
     public static readonly Vector2 GripPoint = new(0f, ArmCannonArt.Length * 0.82f);
@@ -51,7 +53,7 @@ public static class ArmCannonPrefab
 
         var ring = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Arm Cannon");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.04f, ClashForce, 2.5f, 2.5f, 2f, sounds.Value));
+        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.04f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
 
         var a = weapon.AddComponent<ArmCannon>();
         a.isPlayerTwo = !seatOne;

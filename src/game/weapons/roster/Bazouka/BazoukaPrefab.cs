@@ -27,6 +27,8 @@ public static class BazoukaPrefab
     const float BlastDamage = 0.08f, BigBlastDamage = 0.2f;
     const int BlastSteps = 5, BigBlastSteps = 8;
     const float ClashForce = 2f;
+    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
+    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(-BazoukaArt.TubeWidth * 0.5f - 0.18f, 0.9f);
 
@@ -52,7 +54,7 @@ public static class BazoukaPrefab
 
         var band = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Bazooka");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.04f, ClashForce, 2.5f, 2.5f, 2f, sounds.Value));
+        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.04f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
 
         var b = weapon.AddComponent<Bazouka>();
         b.isPlayerTwo = !seatOne;

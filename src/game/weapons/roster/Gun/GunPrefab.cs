@@ -26,6 +26,8 @@ public static class GunPrefab
     public const int ShotLifetime = 90;
     const float ShotHideDelay = 0.04f;
     const float ClashForce = 2f, PartForce = 1f;
+    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
+    const float BodyForce = 1f;
 
     /// <summary>The grip's centre, held by the hand.</summary>
     public static readonly Vector2 GripPoint = new(-GunArt.SlideWidth * 0.5f - GunArt.GripLength * 0.5f, GunArt.SlideLength - 0.06f);
@@ -55,7 +57,7 @@ public static class GunPrefab
 
         var indicator = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Gun");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, 2f, 2f, 1.5f, sounds.Value));
+        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
 
         var g = weapon.AddComponent<Gun>();
         g.isPlayerTwo = !seatOne;

@@ -21,6 +21,8 @@ public static class SniperPrefab
     /// <summary>Steps the bullet flies before it is hidden, if it has hit nothing.</summary>
     public const int BulletLifetime = 80;
     const float ClashForce = 2f;
+    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
+    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(-0.22f, SniperArt.ReceiverEnd - 0.05f);
 
@@ -49,7 +51,7 @@ public static class SniperPrefab
 
         var lens = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Sniper");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, 2f, 2f, 1.5f, sounds.Value));
+        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
 
         var s = weapon.AddComponent<Sniper>();
         s.isPlayerTwo = !seatOne;

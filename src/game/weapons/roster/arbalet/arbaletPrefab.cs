@@ -25,6 +25,8 @@ public static class arbaletPrefab
     /// <summary>Steps the vanishing bolt floats before it fades out.</summary>
     public const int VanishLifetime = 300;
     const float ClashForce = 2f;
+    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
+    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(0f, arbaletArt.StockBack + 0.15f);
 
@@ -58,7 +60,7 @@ public static class arbaletPrefab
 
         var gem = AddArt(weapon);
         var sparks = HitSparksPrefab.Build(weapon, "Crossbow");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, 2f, 2f, 1.5f, sounds.Value));
+        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
 
         var a = weapon.AddComponent<arbalet>();
         a.isPlayerTwo = !seatOne;
