@@ -119,6 +119,7 @@ public static class ArcPrefab
     static SceneObject Arrow(int layer, SceneObject weapon)
     {
         var a = ShotPrefab.BuildArrow("Bow Arrow", layer, ArrowDamage);
+        arbaletPrefab.Discrete(a);
         a.SceneObject.SetParent(weapon, false);
         return a.SceneObject;
     }

@@ -25,6 +25,8 @@ public static class GunPrefab
     /// <summary>Steps a shot flies before it is hidden (it crosses the widest arena in less).</summary>
     public const int ShotLifetime = 90;
     const float ShotHideDelay = 0.04f;
+    /// <summary>Hit lengths of a bullet (28 units/s: 0.56 a step) and of a spread shot (1.7 times as fast).</summary>
+    const float BulletHitLength = 0.45f, SpreadHitLength = 0.8f;
     const float ClashForce = 2f, PartForce = 1f;
     /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
     const float BodyForce = 1f;
@@ -70,9 +72,9 @@ public static class GunPrefab
         var first = BuildBullet("Gun Bullet", layer, BulletDamage);
         first.SetParent(weapon, false);
         g.bulletPool = WeaponPool.FromFirstCopy(first, () => BuildBullet("Gun Bullet", layer, BulletDamage), PoolSize);
-        g.projectilePool = BuildBullet("Gun Spread Main", layer, SpreadDamage);
-        g.sideShotA = BuildBullet("Gun Spread A", layer, SpreadDamage);
-        g.sideShotB = BuildBullet("Gun Spread B", layer, SpreadDamage);
+        g.projectilePool = BuildBullet("Gun Spread Main", layer, SpreadDamage, SpreadHitLength);
+        g.sideShotA = BuildBullet("Gun Spread A", layer, SpreadDamage, SpreadHitLength);
+        g.sideShotB = BuildBullet("Gun Spread B", layer, SpreadDamage, SpreadHitLength);
         g.reloadEffect = BuildReloadPuff(weapon);
         g.detachOnStart.AddRange(g.bulletPool);
         foreach (var s in new[] { g.projectilePool, g.sideShotA, g.sideShotB })
@@ -110,15 +112,19 @@ public static class GunPrefab
     }
 
     /// <summary>A gun bullet flying along its local −y, with a short tracer; hidden soon after it strikes, or at the end of its flight.</summary>
-    public static SceneObject BuildBullet(string name, int layer, float damage)
+    public static SceneObject BuildBullet(string name, int layer, float damage, float hitLength = BulletHitLength)
     {
         var o = new SceneObject(name) { Layer = layer, Tag = Tags.weaponTag };
         o.Transform.LocalPosition = new Vector3(0f, 0f, ShotDepth);
         var body = o.AddComponent<RigidBody>();
         body.Mass = BulletMass;
         body.GravityScale = 0f;
-        body.CollisionDetection = CollisionDetectionMode.Continuous;
-        o.AddComponent<CapsuleCollider>().Size = new Vector2(GunArt.BulletWidth, GunArt.BulletLength);
+        body.CollisionDetection = CollisionDetectionMode.Discrete;
+        // The hit shape reaches back along the tracer, longer than a step's flight less a limb's width, so the plain
+        // pass never lets a part slip between two steps (the swept one would allocate every step a bullet flies).
+        var c = o.AddComponent<CapsuleCollider>();
+        c.Size = new Vector2(GunArt.BulletWidth, hitLength);
+        c.Offset = new Vector2(0f, (hitLength - GunArt.BulletLength) * 0.5f);
         WeaponShapes.Outlined(o, "Bullet", GunArt.Bullet(), GunArt.BrassColour, 0f);
         var trail = new SceneObject("Tracer", o).AddComponent<TrailRenderer>();
         trail.Time = 0.06f;

@@ -59,6 +59,9 @@ public sealed class Sniper : Behaviour, IRifle
         body = GetComponent<RigidBody>();
         if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
+        // The bullet can land in the very step it first leaves, before its own start has found a sound source.
+        var bullet = projectilePool?.GetComponent<BullSn>();
+        if (bullet != null) bullet.audioSource ??= audioSource;
     }
 
     protected override void Step()

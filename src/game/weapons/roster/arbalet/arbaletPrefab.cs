@@ -131,6 +131,7 @@ public static class arbaletPrefab
     {
         var a = ShotPrefab.BuildArrow("Crossbow Bolt", layer, BoltDamage);
         a.baseScale = arbaletArt.BoltScale;
+        Discrete(a);
         a.SceneObject.SetParent(weapon, false);
         return a.SceneObject;
     }
@@ -140,6 +141,7 @@ public static class arbaletPrefab
     {
         var a = ShotPrefab.BuildArrow("Crossbow Heavy Bolt", layer, HeavyBoltDamage);
         a.baseScale = arbaletArt.BoltScale * 1.35f;
+        Discrete(a);
         var o = a.SceneObject;
         o.GetComponent<RigidBody>()!.Mass = HeavyBoltMass;
         for (int i = 0; i < o.ChildCount; i++)
@@ -150,6 +152,12 @@ public static class arbaletPrefab
         o.SetParent(weapon, false);
         return o;
     }
+
+    /// <summary>
+    /// A bolt moves well under its own length plus a limb's width in a step, so no part can slip between two steps:
+    /// the plain pass is enough, and it costs nothing per step (the swept one allocates while the bolt flies).
+    /// </summary>
+    internal static void Discrete(arrow a) => a.ownBody!.CollisionDetection = CollisionDetectionMode.Discrete;
 
     /// <summary>
     /// The vanishing bolt: a slow glowing cloud that drifts to a stop and floats a while; its owner walking into it
