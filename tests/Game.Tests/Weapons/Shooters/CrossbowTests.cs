@@ -98,4 +98,34 @@ public class CrossbowTests
         Assert.Equal(seatOne ? new Color(0f, k, k, 1f) : new Color(k, k, 0f, 1f), line.StartColor);
         Assert.Equal(seatOne ? new Color(0f, k, k, k * 0.5f) : new Color(k, k, 0f, k * 0.5f), a.aimSprite!.Color);
     }
+
+    [Fact]
+    public void A_heavy_bolt_stuck_in_a_fighter_lets_go_before_it_is_fired_again()
+    {
+        RigidBody part = null!;
+        using var rig = new ShooterRig<arbalet>(o => arbaletPrefab.Build(o, null, true, ownerFighter: null), extra: () =>
+        {
+            var p = new SceneObject("part") { Layer = Layers.SeatTwoParts, Tag = Tags.limbTag };
+            p.Transform.Position2 = new Vector2(-6f, 3f);
+            part = p.AddComponent<RigidBody>();
+        });
+        var a = rig.Weapon;
+        rig.Steps(100);
+        var heavy = a.specialBoltB!.SceneObject;
+        heavy.Transform.Position2 = part.Position;
+        heavy.SetActive(true);
+        rig.Steps(1);
+        heavy.GetComponent<arrow>()!.Touch(part.SceneObject, part);
+        var hinge = heavy.GetComponent<HingeJoint>()!;
+        Assert.True(hinge.Enabled);
+        a.specialVariant = arbalet.HeavyBolt;
+        rig.Push(new Vector2(1f, 0f));
+        rig.Steps(1);
+        rig.Release();
+        rig.Steps(1);
+        Assert.False(hinge.Enabled && hinge.ConnectedBody == part);
+        Assert.True(heavy.ActiveSelf);
+        Assert.True(heavy.GetComponent<RigidBody>()!.Velocity.X > 5f);
+        Assert.True(part.Velocity.Length() < 1f); // the part was not dragged along
+    }
 }
