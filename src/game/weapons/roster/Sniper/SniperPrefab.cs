@@ -20,6 +20,8 @@ public static class SniperPrefab
     public const float BulletDamage = 0.3f;
     /// <summary>Steps the bullet flies before it is hidden, if it has hit nothing.</summary>
     public const int BulletLifetime = 80;
+    /// <summary>The bullet flies about 0.9 units a step.</summary>
+    const float BulletHitLength = 1.1f;
     const float ClashForce = 2f;
     /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
     const float BodyForce = 1f;
@@ -119,6 +121,13 @@ public static class SniperPrefab
             var c = o.GetChild(i);
             if (c.GetComponent<SpriteRenderer>() != null) c.Transform.LocalRotation = 90f;
         }
+        // The hit shape reaches back along the bullet's trail, longer than a step's flight plus a limb's width, so the
+        // plain collision pass never lets a part slip between two steps (the swept pass allocates every step it flies).
+        var shape = o.GetComponent<CapsuleCollider>()!;
+        shape.Direction = CapsuleDirection.Vertical;
+        shape.Size = new Vector2(ShotArt.BulletWidth, BulletHitLength);
+        shape.Offset = new Vector2(0f, -(BulletHitLength - ShotArt.BulletLength) * 0.5f);
+        o.GetComponent<RigidBody>()!.CollisionDetection = CollisionDetectionMode.Discrete;
         o.AddComponent<DestroyInTime>().lifetime = BulletLifetime;
         return o;
     }
