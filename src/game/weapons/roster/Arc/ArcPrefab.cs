@@ -12,7 +12,7 @@ public static class ArcPrefab
 {
     const float Mass = 0.45f;
     const float AngularDrag = 2f;
-    const float SteerForce = 3600f;
+    const float SteerForce = 2800f;
     const float Depth = -0.3f;
     /// <summary>Negative: the arrows leave along the aim, where the bow points.</summary>
     public const float ShotImpulse = -1.9f;
