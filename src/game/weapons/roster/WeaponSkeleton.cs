@@ -248,6 +248,21 @@ public static class WeaponSkeleton
     }
 
     /// <summary>
+    /// The first free shot of the pool, or null when every shot is out: then the weapon fires nothing, and the first
+    /// time that happens it says so once in the log (<paramref name="emptyLogged"/> remembers it).
+    /// </summary>
+    public static SceneObject? TakeShot(IReadOnlyList<SceneObject?>? pool, ref bool emptyLogged, Component weapon)
+    {
+        var shot = pool == null ? null : FirstInactive(pool);
+        if (shot == null && !emptyLogged)
+        {
+            emptyLogged = true;
+            Log.Warn($"{weapon.GetType().Name} on '{weapon.Name}': every shot of its pool is out; this shot is skipped");
+        }
+        return shot;
+    }
+
+    /// <summary>
     /// The pool spawning rule for one shot: placed at the weapon's position and rotation (turned and moved as the
     /// options say), activated (restarted first if asked), stopped if asked, and given the impulse
     /// <c>lastAimDir</c> × <paramref name="shotImpulse"/> × the options' factor.
