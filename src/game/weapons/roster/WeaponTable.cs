@@ -28,7 +28,7 @@ public static class WeaponTable
         new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding),
         new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding),
         new(14, "double axe", "DoubleAxe", 1, false, AiWeaponClass.NearAvoiding, DoubleAxePrefab.Equip),
-        new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime),
+        new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime, BombPrefab.Equip),
         new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime),
         new(17, "staff", "baton", 1, false, AiWeaponClass.Near),
         new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
