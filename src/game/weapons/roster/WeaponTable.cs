@@ -38,7 +38,7 @@ public static class WeaponTable
         new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near),
         new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
         new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
-        new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime),
+        new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime, PotionPrefab.Equip),
         new(26, "shuriken", "Shuriken", 1, false, AiWeaponClass.AnyTime, ShurikenPrefab.Equip),
         new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near),
         new(28, "boomerang", "Boomerang", 1, false, AiWeaponClass.AnyTime, BoomerangPrefab.Equip, BoomerangPrefab.Art),
