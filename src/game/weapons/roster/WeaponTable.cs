@@ -33,7 +33,7 @@ public static class WeaponTable
         new(17, "staff", "baton", 1, false, AiWeaponClass.Near),
         new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
         new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding),
-        new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime),
+        new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime, CardsPrefab.Equip),
         new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
         new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near),
         new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
