@@ -101,8 +101,9 @@ public sealed class carteTrow : Behaviour
 
     /// <summary>
     /// The swap, over three steps: both fighters' bodies stop turning; each fighter moves as a whole by one offset
-    /// (the thrower's anchor onto the card, the swapped fighter's main body to where the thrower was, as seen from the
-    /// card), so no joint is left stretched; then the bodies are let go. Bodies with a lifetime (a shield) stay out of it.
+    /// (the thrower's anchor onto the swapped fighter's main body, and that one onto where the anchor was), so no joint
+    /// is left stretched and neither lands where no fighter stood; then the bodies are let go. Bodies with a lifetime
+    /// (a shield) stay out of it.
     /// </summary>
     void SwapStep()
     {
@@ -125,11 +126,11 @@ public sealed class carteTrow : Behaviour
                 swapStep = 1;
                 break;
             case 1:
-                var card = Transform.Position2;
+                // Both taken before either fighter moves: each lands where the other stood.
                 var anchor = throwerAnchor!.Position2;
                 var victim = victimPart!.Position2;
-                move.MoveAll(throwerRoot, throwerAnchor, card, spareTimed: true);
-                move.MoveAll(swappedRoot, victimPart, card + (anchor - victim), spareTimed: true);
+                move.MoveAll(throwerRoot, throwerAnchor, victim, spareTimed: true);
+                move.MoveAll(swappedRoot, victimPart, anchor, spareTimed: true);
                 swapStep = 2;
                 break;
             default:
