@@ -101,8 +101,7 @@ public sealed class carteTrow : Behaviour
 
     /// <summary>
     /// The swap, over three steps: both fighters' bodies stop turning; each fighter moves as a whole by one offset
-    /// (the thrower's anchor onto the swapped fighter's main body, and that one onto where the anchor was), so no joint
-    /// is left stretched and neither lands where no fighter stood; then the bodies are let go. Bodies with a lifetime
+    /// (each to where the other stood), so no joint is left stretched; then the bodies are let go. Bodies with a lifetime
     /// (a shield) stay out of it.
     /// </summary>
     void SwapStep()
@@ -126,11 +125,14 @@ public sealed class carteTrow : Behaviour
                 swapStep = 1;
                 break;
             case 1:
-                // Both taken before either fighter moves: each lands where the other stood.
+                // Both taken before either fighter moves: each lands where the other stood, across at the other's
+                // main body and down at the other's lowest part, so a standing fighter swapped with a fallen one keeps
+                // its feet out of the ground.
                 var anchor = throwerAnchor!.Position2;
                 var victim = victimPart!.Position2;
-                move.MoveAll(throwerRoot, throwerAnchor, victim, spareTimed: true);
-                move.MoveAll(swappedRoot, victimPart, anchor, spareTimed: true);
+                float throwerLow = Lowest(thrower), swappedLow = Lowest(swapped);
+                move.MoveAll(throwerRoot, throwerAnchor, new Vector2(victim.X, anchor.Y + swappedLow - throwerLow), spareTimed: true);
+                move.MoveAll(swappedRoot, victimPart, new Vector2(anchor.X, victim.Y + throwerLow - swappedLow), spareTimed: true);
                 swapStep = 2;
                 break;
             default:
@@ -155,6 +157,14 @@ public sealed class carteTrow : Behaviour
         SetConstraints(swapped, RigidBodyConstraints.None);
         thrower.Clear();
         swapped.Clear();
+    }
+
+    static float Lowest(List<RigidBody> bodies)
+    {
+        float low = float.MaxValue;
+        for (int i = 0; i < bodies.Count; i++)
+            if (!bodies[i].IsDestroyed) low = MathF.Min(low, bodies[i].Position.Y);
+        return low == float.MaxValue ? 0f : low;
     }
 
     static void Collect(SceneObject root, List<RigidBody> into)
