@@ -29,7 +29,7 @@ public static class WeaponTable
         new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding),
         new(14, "double axe", "DoubleAxe", 1, false, AiWeaponClass.NearAvoiding, DoubleAxePrefab.Equip),
         new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime, BombPrefab.Equip),
-        new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime),
+        new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime, BaguettePrefab.Equip),
         new(17, "staff", "baton", 1, false, AiWeaponClass.Near),
         new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
         new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding),
