@@ -20,9 +20,6 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     public const float SteerAfterVanish = 400f;
     public const float VanishImpulse = 50f;
     public const int DashEndsAt = 2;
-    /// <summary>Steps the fighter may stay a ghost after the vanish while it still overlaps the other seat.</summary>
-    public const int MaxGhostWait = 25;
-    const float OverlapRadius = 0.2f;
 
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions StarLaunch = new() { ExtraTurn = 180f };
@@ -64,9 +61,6 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     public Collider? ownCollider;
 
     readonly FighterFade fade = new();
-    readonly List<RigidBody> parts = new(16);
-    /// <summary>Steps the return from the vanish has waited for the fighter to come clear of the other seat; -1 when none waits.</summary>
-    int ghostWait = -1;
 
     public int PowerLevel => powerLevel;
 
@@ -112,7 +106,6 @@ public sealed class Shuriken : Behaviour, IShurikenPower
             dashTimer--;
             if (dashTimer == DashEndsAt) EndVanish();
         }
-        if (ghostWait >= 0) TryReappear();
         if (specialFire) Fire();
     }
 
@@ -124,7 +117,6 @@ public sealed class Shuriken : Behaviour, IShurikenPower
             dashTimer = 0;
             EndVanish();
         }
-        if (ghostWait >= 0) Reappear();
     }
 
     /// <summary>When the special comes ready: the star in hand for a throw, or the vanish marker sized by the power.</summary>
@@ -197,38 +189,8 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     {
         steerForce = SteerAfterVanish;
         dashEffect?.SetActive(false);
-        ghostWait = 0;
-        TryReappear();
-    }
-
-    /// <summary>
-    /// The fighter turns solid again once none of its parts lies inside the other seat's parts or weapons (a ghost
-    /// that ends its dash inside the opponent would be thrown apart), or after <see cref="MaxGhostWait"/> steps.
-    /// </summary>
-    void TryReappear()
-    {
-        if (ghostWait < MaxGhostWait && fighterRoot != null && InsideOtherSeat(fighterRoot)) ghostWait++;
-        else Reappear();
-    }
-
-    void Reappear()
-    {
-        ghostWait = -1;
         // Each sprite and object takes back exactly what it had: a piece on an alternative weapon layer goes back there.
         fade.Restore();
         if (ownCollider != null) ownCollider.Enabled = true;
-    }
-
-    bool InsideOtherSeat(SceneObject fighter)
-    {
-        bool seatOne = !isPlayerTwo;
-        int mask = Physics2D.LayerBit(Layers.PartsOf(!seatOne)) | Physics2D.LayerBit(Layers.WeaponsOf(!seatOne));
-        fighter.GetComponentsInChildren(parts);
-        bool inside = false;
-        for (int i = 0; i < parts.Count && !inside; i++)
-            if (HitMath.PartFactor(HitMath.PartOf(parts[i].SceneObject)) > 0f && Physics2D.OverlapCircle(parts[i].Position, OverlapRadius, mask, hitTriggers: false) != null)
-                inside = true;
-        parts.Clear();
-        return inside;
     }
 }
