@@ -135,6 +135,31 @@ public class CardTests
         Assert.False(card.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(60f)]    // far beyond the cubic part of the pull: 50 × distance
+    public void The_tethers_pull_never_runs_away(float distance)
+    {
+        using var rig = new Rig();
+        var card = rig.Show(carteTrow.PowerTether, new Vector2(0f, 0f));
+        var part = rig.Other.Head;
+        part.Position = new Vector2(distance, 0f);
+        rig.R.Steps(1);
+        card.Touch(part.SceneObject, part);
+        float farthest = 0f;
+        for (int i = 0; i < 300; i++)
+        {
+            rig.R.Steps(1);
+            foreach (var b in new[] { rig.Other.Head, rig.Other.Body, rig.Other.Limb })
+            {
+                Assert.True(float.IsFinite(b.Position.X) && float.IsFinite(b.Position.Y), $"step {i}: {b.Position}");
+                farthest = MathF.Max(farthest, b.Position.Length());
+            }
+        }
+        Assert.True(farthest < distance + 10f, $"reached {farthest}");
+        Assert.Equal(0, rig.R.World.Exceptions);
+    }
+
     [Fact]
     public void A_swap_moves_each_fighter_whole_to_where_the_other_stood()
     {
