@@ -192,6 +192,28 @@ public class CardTests
     }
 
     [Fact]
+    public void A_swap_that_would_bury_a_fighter_in_the_ground_leaves_both_where_they_are()
+    {
+        using var rig = new Rig();
+        // The other fighter has a part reaching out to the right; where it would land, beside the thrower, is ground.
+        var reach = new SceneObject("reach", rig.Other.Root) { Layer = Layers.SeatTwoParts, Tag = Tags.limbTag };
+        reach.Transform.Position2 = new Vector2(6f, 2f);
+        reach.AddComponent<RigidBody>();
+        var wall = new SceneObject("wall") { Layer = Layers.Ground, Tag = Tags.groundTag };
+        wall.Transform.Position2 = new Vector2(-2f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.6f);
+        rig.R.Steps(1);
+        var thrower = rig.Thrower.Body.Position;
+        var other = rig.Other.Body.Position;
+        var card = rig.Show(carteTrow.PowerSwap, new Vector2(4f, 2f));
+        card.Pass(rig.Other.Head.SceneObject);
+        rig.R.Steps(3);
+        Assert.True(Vector2.Distance(thrower, rig.Thrower.Body.Position) < 0.05f);
+        Assert.True(Vector2.Distance(other, rig.Other.Body.Position) < 0.05f);
+        Assert.Equal(RigidBodyConstraints.None, rig.Other.Body.Constraints);
+    }
+
+    [Fact]
     public void A_swap_with_a_fighter_missing_its_main_body_does_nothing()
     {
         using var rig = new Rig();

@@ -131,8 +131,14 @@ public sealed class carteTrow : Behaviour
                 var anchor = throwerAnchor!.Position2;
                 var victim = victimPart!.Position2;
                 float throwerLow = Lowest(thrower), swappedLow = Lowest(swapped);
-                move.MoveAll(throwerRoot, throwerAnchor, new Vector2(victim.X, anchor.Y + swappedLow - throwerLow), spareTimed: true);
-                move.MoveAll(swappedRoot, victimPart, new Vector2(anchor.X, victim.Y + throwerLow - swappedLow), spareTimed: true);
+                var throwerTo = new Vector2(victim.X, anchor.Y + swappedLow - throwerLow);
+                var swappedTo = new Vector2(anchor.X, victim.Y + throwerLow - swappedLow);
+                // A place too tight for the other fighter (a wall beside it, a low ceiling) would bury it: no swap.
+                if (!InsideGround(thrower, throwerTo - anchor) && !InsideGround(swapped, swappedTo - victim))
+                {
+                    move.MoveAll(throwerRoot, throwerAnchor, throwerTo, spareTimed: true);
+                    move.MoveAll(swappedRoot, victimPart, swappedTo, spareTimed: true);
+                }
                 swapStep = 2;
                 break;
             default:
@@ -157,6 +163,20 @@ public sealed class carteTrow : Behaviour
         SetConstraints(swapped, RigidBodyConstraints.None);
         thrower.Clear();
         swapped.Clear();
+    }
+
+    static readonly int GroundMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
+
+    /// <summary>True when a body moved by the offset would have its centre inside solid ground.</summary>
+    static bool InsideGround(List<RigidBody> bodies, Vector2 offset)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].IsDestroyed) continue;
+            var hit = Physics2D.OverlapPoint(bodies[i].Position + offset, GroundMask, hitTriggers: false);
+            if (hit != null && Tags.IsGroundTags(hit.SceneObject.Tag)) return true;
+        }
+        return false;
     }
 
     static float Lowest(List<RigidBody> bodies)
