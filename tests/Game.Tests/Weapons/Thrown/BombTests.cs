@@ -5,7 +5,7 @@ namespace RagBrawl.Game.Tests.Weapons.Thrown;
 
 public class BombTests
 {
-    static ThrownRig<bomb> Rig() => new(o => BombPrefab.Build(o, seatOne: true));
+    static SeatWeaponRig<bomb> Rig() => new(o => BombPrefab.Build(o, seatOne: true));
 
     static bool Flying(SceneObject o) => o.ActiveSelf && o.GetComponent<SpriteRenderer>()!.Enabled;
 

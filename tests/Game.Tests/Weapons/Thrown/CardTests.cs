@@ -9,13 +9,13 @@ public class CardTests
     /// <summary>A seat-one deck whose thrower is a jointed dummy at the left, with a jointed opponent at the right.</summary>
     sealed class Rig : IDisposable
     {
-        public readonly ThrownRig<Cards> R;
+        public readonly SeatWeaponRig<Cards> R;
         public Dummy Thrower = null!, Other = null!;
         public Cards Deck => R.Weapon;
 
         public Rig()
         {
-            R = new ThrownRig<Cards>(o =>
+            R = new SeatWeaponRig<Cards>(o =>
             {
                 Thrower = Jointed(new Vector2(-4f, 0f), Layers.SeatOneParts);
                 Other = Jointed(new Vector2(4f, 2f), Layers.SeatTwoParts);

@@ -11,14 +11,14 @@ public class PotionTests
 
     sealed class Rig : IDisposable
     {
-        public readonly ThrownRig<Potion> R;
+        public readonly SeatWeaponRig<Potion> R;
         public Dummy Holder = null!, Other = null!;
         public Behaviour[] Feet = null!, Balancers = null!;
         public Potion P => R.Weapon;
 
         public Rig()
         {
-            R = new ThrownRig<Potion>(o =>
+            R = new SeatWeaponRig<Potion>(o =>
             {
                 Holder = HitsRig.MakeDummy(new Vector2(-20f, 0f), Layers.SeatOneParts);
                 Other = HitsRig.MakeDummy(new Vector2(20f, 0f), Layers.SeatTwoParts);

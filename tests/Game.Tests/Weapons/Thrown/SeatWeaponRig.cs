@@ -4,16 +4,16 @@ using RagBrawl.Platform;
 namespace RagBrawl.Game.Tests.Weapons.Thrown;
 
 /// <summary>
-/// A seat-one weapon alone in a world without gravity, reading the left stick, with the match's shared sound
+/// A seat-one weapon built by its prefab, alone in a world without gravity, reading the left stick, with the match's shared sound
 /// source; the weapon's body is held still so that only its shots move.
 /// </summary>
-public sealed class ThrownRig<T> : IDisposable where T : Behaviour
+public sealed class SeatWeaponRig<T> : IDisposable where T : Behaviour
 {
     public WeaponRig World { get; }
     public T Weapon { get; private set; } = null!;
     public SoundSource Sfx { get; private set; } = null!;
 
-    public ThrownRig(Func<SceneObject, T> build, Action? extra = null)
+    public SeatWeaponRig(Func<SceneObject, T> build, Action? extra = null)
     {
         World = new WeaponRig(() =>
         {

@@ -9,14 +9,14 @@ public class ShurikenTests
     /// <summary>A shuriken whose fighter is a dummy with a sprite on each part, one piece on an alternative weapon layer and a half-clear shadow.</summary>
     sealed class Rig : IDisposable
     {
-        public readonly ThrownRig<Shuriken> R;
+        public readonly SeatWeaponRig<Shuriken> R;
         public Dummy Fighter = null!;
         public SpriteRenderer AltPiece = null!, Shadow = null!;
         public Shuriken S => R.Weapon;
 
         public Rig(float steerForce = 400f)
         {
-            R = new ThrownRig<Shuriken>(o =>
+            R = new SeatWeaponRig<Shuriken>(o =>
             {
                 Fighter = HitsRig.MakeDummy(new Vector2(-10f, 0f), Layers.SeatOneParts);
                 foreach (var part in new[] { Fighter.Head, Fighter.Body, Fighter.Limb }) part.SceneObject.AddComponent<SpriteRenderer>();

@@ -5,7 +5,7 @@ namespace RagBrawl.Game.Tests.Weapons.Thrown;
 
 public class WandTests
 {
-    static ThrownRig<Baguette> Rig() => new(o => BaguettePrefab.Build(o, seatOne: true));
+    static SeatWeaponRig<Baguette> Rig() => new(o => BaguettePrefab.Build(o, seatOne: true));
 
     /// <summary>A roll that always draws the low end of its range, and one that always draws the high end.</summary>
     static int Low(int first, int last) => first;
