@@ -44,13 +44,7 @@ public static class BaguettePrefab
         var rodShape = weapon.AddComponent<CircleCollider>();
         rodShape.Radius = 0.06f;
         rodShape.Offset = mid;
-        var rodEdge = WeaponSprites.Add(weapon, "Wand Rod Edge", BaguetteArt.RodEdge, BaguetteArt.Outline, mid, 0.02f);
-        var rod = WeaponSprites.Add(weapon, "Wand Rod", BaguetteArt.Rod, BaguetteArt.Wood, mid, 0.01f);
-        var bandAt = BaguetteArt.Along * (BaguetteArt.RodLength * 0.7f);
-        var band = WeaponSprites.Add(weapon, "Wand Band", BaguetteArt.BandSprite, BaguetteArt.Band, bandAt, 0f);
-        foreach (var r in new[] { rodEdge, rod, band }) r.Transform.LocalRotation = -45f;
-        WeaponSprites.Add(weapon, "Wand Star Edge", BaguetteArt.StarEdge, BaguetteArt.Outline, Vector2.Zero, -0.01f);
-        var tip = WeaponSprites.Add(weapon, "Wand Star", BaguetteArt.Star, IndicatorColours.red, Vector2.Zero, -0.02f);
+        var tip = AddArt(weapon);
 
         string side = seatOne ? "P1" : "P2";
         var w = weapon.AddComponent<Baguette>();
@@ -81,6 +75,22 @@ public static class BaguettePrefab
         w.leftStick = sticks.Left;
         w.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, w);
+    }
+
+    /// <summary>The wand's picture for the menu: the rod and its red star, as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    // The tip is the object's origin; the star there takes the next spell's colour.
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        var mid = BaguetteArt.Along * (BaguetteArt.RodLength * 0.5f);
+        var rodEdge = WeaponSprites.Add(weapon, "Wand Rod Edge", BaguetteArt.RodEdge, BaguetteArt.Outline, mid, 0.02f);
+        var rod = WeaponSprites.Add(weapon, "Wand Rod", BaguetteArt.Rod, BaguetteArt.Wood, mid, 0.01f);
+        var bandAt = BaguetteArt.Along * (BaguetteArt.RodLength * 0.7f);
+        var band = WeaponSprites.Add(weapon, "Wand Band", BaguetteArt.BandSprite, BaguetteArt.Band, bandAt, 0f);
+        foreach (var r in new[] { rodEdge, rod, band }) r.Transform.LocalRotation = -45f;
+        WeaponSprites.Add(weapon, "Wand Star Edge", BaguetteArt.StarEdge, BaguetteArt.Outline, Vector2.Zero, -0.01f);
+        return WeaponSprites.Add(weapon, "Wand Star", BaguetteArt.Star, IndicatorColours.red, Vector2.Zero, -0.02f);
     }
 
     static SceneObject Fireball(string name, int layer)

@@ -36,13 +36,7 @@ public static class CardsPrefab
         body.AngularDrag = DeckAngularDrag;
         weapon.AddComponent<BoxCollider>().Size = new Vector2(CardsArt.CardWidth, CardsArt.CardHeight);
 
-        for (int i = 2; i >= 1; i--)
-        {
-            var at = new Vector2(-0.03f * i, -0.02f * i);
-            WeaponSprites.Add(weapon, "Deck Edge", CardsArt.StackEdge, CardsArt.EdgeColour, at, 0.03f + 0.01f * i);
-            WeaponSprites.Add(weapon, "Deck Card", CardsArt.Stack, CardsArt.StackColour, at, 0.025f + 0.01f * i);
-        }
-        var top = WeaponSprites.Add(weapon, "Deck Top", CardsArt.Back, IndicatorColours.red, Vector2.Zero, 0f);
+        var top = AddArt(weapon);
 
         var deck = weapon.AddComponent<Cards>();
         deck.isPlayerTwo = !seatOne;
@@ -70,6 +64,21 @@ public static class CardsPrefab
         deck.leftStick = sticks.Left;
         deck.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, deck);
+    }
+
+    /// <summary>The card deck's picture for the menu: the deck with a red top card, as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    // Two plain cards under the top card, whose tint is the next card's power.
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        for (int i = 2; i >= 1; i--)
+        {
+            var at = new Vector2(-0.03f * i, -0.02f * i);
+            WeaponSprites.Add(weapon, "Deck Edge", CardsArt.StackEdge, CardsArt.EdgeColour, at, 0.03f + 0.01f * i);
+            WeaponSprites.Add(weapon, "Deck Card", CardsArt.Stack, CardsArt.StackColour, at, 0.025f + 0.01f * i);
+        }
+        return WeaponSprites.Add(weapon, "Deck Top", CardsArt.Back, IndicatorColours.red, Vector2.Zero, 0f);
     }
 
     /// <summary>A thrown card, under the deck until the deck starts (which takes every card out into the world).</summary>

@@ -38,9 +38,7 @@ public static class PotionPrefab
         var flask = weapon.AddComponent<CircleCollider>();
         flask.Radius = PotionArt.FlaskRadius;
         flask.Offset = PotionArt.FlaskCentre;
-        var bottle = weapon.AddComponent<SpriteRenderer>();
-        bottle.Sprite = PotionArt.Bottle;
-        var liquid = WeaponSprites.Add(weapon, "Potion Liquid", PotionArt.Liquid, IndicatorColours.green, PotionArt.FlaskCentre, -0.01f);
+        var liquid = AddArt(weapon);
 
         string side = seatOne ? "P1" : "P2";
         var p = weapon.AddComponent<Potion>();
@@ -74,6 +72,16 @@ public static class PotionPrefab
         p.leftStick = sticks.Left;
         p.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, p);
+    }
+
+    /// <summary>The potion's picture for the menu: the bottle and its green liquid as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    // The bottle is the potion's own sprite; the liquid, tinted by the next kind, is drawn over it.
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        weapon.AddComponent<SpriteRenderer>().Sprite = PotionArt.Bottle;
+        return WeaponSprites.Add(weapon, "Potion Liquid", PotionArt.Liquid, IndicatorColours.green, PotionArt.FlaskCentre, -0.01f);
     }
 
     /// <summary>A green bottle that goes off like a bomb: its own sprite and circle are what its fuse switches.</summary>

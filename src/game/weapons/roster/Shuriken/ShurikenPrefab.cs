@@ -37,9 +37,7 @@ public static class ShurikenPrefab
         var own = weapon.AddComponent<CircleCollider>();
         own.Radius = ShurikenArt.Outer * 0.7f;
 
-        var outline = WeaponSprites.Add(weapon, "Shuriken Star", ShurikenArt.Outline, ShurikenArt.Dark, Vector2.Zero, 0.01f);
-        var steel = WeaponSprites.Add(weapon, "Shuriken Steel", ShurikenArt.SteelStar, ShurikenArt.Steel, Vector2.Zero, 0f);
-        WeaponSprites.Add(steel.SceneObject, "Shuriken Hub", ShotArt.Disc(0.07f), ShurikenArt.Hub, Vector2.Zero, -0.01f);
+        var (outline, steel) = AddArt(weapon);
 
         var marker = new SceneObject("Shuriken Vanish Marker", weapon) { Layer = layer };
         marker.Transform.LocalPosition = new Vector3(0f, 0f, 0.02f);
@@ -78,6 +76,18 @@ public static class ShurikenPrefab
         s.leftStick = sticks.Left;
         s.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, s);
+    }
+
+    /// <summary>The shuriken's picture for the menu: the star in hand as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static (SpriteRenderer outline, SpriteRenderer steel) AddArt(SceneObject weapon)
+    {
+        var outline = WeaponSprites.Add(weapon, "Shuriken Star", ShurikenArt.Outline, ShurikenArt.Dark, Vector2.Zero, 0.01f);
+        var steel = WeaponSprites.Add(weapon, "Shuriken Steel", ShurikenArt.SteelStar, ShurikenArt.Steel, Vector2.Zero, 0f);
+        steel.Transform.LocalScale = new Vector3(Shuriken.StartPower / 1.5f);
+        WeaponSprites.Add(steel.SceneObject, "Shuriken Hub", ShotArt.Disc(0.07f), ShurikenArt.Hub, Vector2.Zero, -0.01f);
+        return (outline, steel);
     }
 
     static SceneObject Star(string name, int layer, Shuriken owner)

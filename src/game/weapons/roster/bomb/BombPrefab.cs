@@ -40,9 +40,7 @@ public static class BombPrefab
         body.Mass = HeldMass;
         body.AngularDrag = HeldAngularDrag;
         weapon.AddComponent<CircleCollider>().Radius = BombArt.Diameter * 0.5f;
-        var held = weapon.AddComponent<SpriteRenderer>();
-        held.Sprite = BombArt.Held;
-        held.Color = IndicatorColours.white;
+        AddArt(weapon);
 
         var marker = new SceneObject("Big Bomb Marker", weapon) { Layer = layer };
         var markerSprite = marker.AddComponent<SpriteRenderer>();
@@ -74,6 +72,18 @@ public static class BombPrefab
         b.leftStick = sticks.Left;
         b.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, b);
+    }
+
+    /// <summary>The bomb thrower's picture for the menu: the held bomb as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    // The held bomb is the weapon's own sprite: its tint is the readiness indicator.
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        var held = weapon.AddComponent<SpriteRenderer>();
+        held.Sprite = BombArt.Held;
+        held.Color = IndicatorColours.white;
+        return held;
     }
 
     static SceneObject ThrownBomb(string name, int layer)
