@@ -1,0 +1,196 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>
+/// The shuriken: its special throws a spinning star along the stick, three times; the fourth is a vanish, in which
+/// the fighter turns invisible and intangible and dashes along the stick with a much stronger pull. The power level
+/// scales the stars, the vanish and its pull.
+/// </summary>
+public sealed class Shuriken : Behaviour, IShurikenPower
+{
+    public const int StartPower = 2;
+    public const int ThrowCooldown = 45;
+    public const int ThrowsBeforeVanish = 3;
+    public const float StarImpulse = 28f;
+    /// <summary>The random spin of a star: a whole number from −200 to 199.</summary>
+    public const int SpinLow = -200, SpinHigh = 200;
+    /// <summary>The steering force every vanish ends with.</summary>
+    public const float SteerAfterVanish = 400f;
+    public const float VanishImpulse = 50f;
+    public const int DashEndsAt = 2;
+
+    static readonly SkeletonOptions Options = default;
+    static readonly LaunchOptions StarLaunch = new() { ExtraTurn = 180f };
+
+    public WeaponInput input;
+    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
+    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
+    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
+    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
+    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
+    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
+    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
+    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
+    public int stepCount;
+    public int specialCooldown;
+    public bool specialArmed;
+    public bool specialFire;
+    public float steerForce;
+    public RigidBody? body;
+    public SpriteRenderer? indicatorSprite;
+    public SoundSource? audioSource;
+    public SoundClip? actionClip;
+    public List<SceneObject> detachOnStart = new();
+    public int powerLevel = StartPower;
+    public SceneObject? starTemplate;
+    public List<RigidBody> starPool = new();
+    /// <summary>Stars the pool holds, the template's own in slot 0 included.</summary>
+    public int starPoolSize = 4;
+    /// <summary>Makes a further copy of the template for the pool.</summary>
+    public Func<SceneObject>? makeStar;
+    public int throwCount;
+    public SpriteRenderer? heldStarSprite;
+    public SceneObject? vanishMarker;
+    public SceneObject? dashEffect;
+    public int dashTimer;
+    public SceneObject? fighterRoot;
+    public RigidBody? dashBody;
+    public SoundClip? vanishClip;
+    public Collider? ownCollider;
+
+    readonly FighterFade fade = new();
+
+    public int PowerLevel => powerLevel;
+
+    protected override void Start()
+    {
+        powerLevel = StartPower;
+        audioSource = WeaponSkeleton.FallbackSource(audioSource);
+        gameManager = GameManager.Instance;
+        body = GetComponent<RigidBody>();
+        ownCollider ??= GetComponent<Collider>();
+        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        FillPool();
+        WeaponSkeleton.Detach(detachOnStart);
+    }
+
+    void FillPool()
+    {
+        starPool.Clear();
+        if (starTemplate == null) return;
+        if (starTemplate.GetComponent<RigidBody>() is RigidBody first) starPool.Add(first);
+        for (int i = 1; i < starPoolSize && makeStar != null; i++)
+        {
+            var copy = makeStar();
+            copy.SetParent(starTemplate.Parent, false);
+            copy.SetActive(false);
+            if (copy.GetComponent<RigidBody>() is RigidBody b) starPool.Add(b);
+        }
+    }
+
+    protected override void Step()
+    {
+        WeaponSkeleton.Steer(body, input.aimDir, steerForce, Options);
+        WeaponSkeleton.CountStep(ref stepCount, ref specialCooldown, Options);
+        WeaponSkeleton.ReadInput(ref input, Options);
+        if (WeaponSkeleton.IsReady(specialCooldown, Options))
+        {
+            if (WeaponSkeleton.CooldownRanOut(specialCooldown)) ShowNext();
+            WeaponSkeleton.ArmAndRelease(input.aimDir, stepCount, input.stickHeld, ref specialArmed, ref specialFire);
+        }
+        if (heldStarSprite != null) heldStarSprite.Transform.LocalScale = new Vector3(powerLevel / 1.5f);
+        if (dashTimer > 0)
+        {
+            dashTimer--;
+            if (dashTimer == DashEndsAt) EndVanish();
+        }
+        if (specialFire) Fire();
+    }
+
+    // A switched-off shuriken (its fighter stunned or knocked out) leaves no ghost behind.
+    protected override void OnDisable()
+    {
+        if (dashTimer > DashEndsAt)
+        {
+            dashTimer = 0;
+            EndVanish();
+        }
+    }
+
+    /// <summary>When the special comes ready: the star in hand for a throw, or the vanish marker sized by the power.</summary>
+    void ShowNext()
+    {
+        if (throwCount < ThrowsBeforeVanish) SetHeldStar(true);
+        else if (vanishMarker != null)
+        {
+            float s = powerLevel / 3f + 1f;
+            vanishMarker.Transform.LocalScale = new Vector3(s, s, 1f);
+            vanishMarker.SetActive(true);
+        }
+    }
+
+    void SetHeldStar(bool on)
+    {
+        if (indicatorSprite != null) indicatorSprite.Enabled = on;
+        if (heldStarSprite != null) heldStarSprite.Enabled = on;
+    }
+
+    void Fire()
+    {
+        specialCooldown = ThrowCooldown;
+        specialFire = false;
+        if (throwCount < ThrowsBeforeVanish) Throw();
+        else Vanish();
+    }
+
+    void Throw()
+    {
+        var star = FreeStar();
+        if (star == null) return;
+        WeaponSkeleton.PlayOnce(audioSource, actionClip);
+        SetHeldStar(false);
+        var o = star.SceneObject;
+        float scale = powerLevel == 1 ? powerLevel : powerLevel * 0.5f;
+        o.Transform.LocalScale = new Vector3(scale);
+        WeaponSkeleton.Launch(o, Transform, input.lastAimDir, StarImpulse, StarLaunch);
+        star.AddTorque(Rand.Range(SpinLow, SpinHigh));
+        throwCount++;
+    }
+
+    /// <summary>The first star of the pool from slot 1 on that is not out; slot 0 is the template, kept back.</summary>
+    RigidBody? FreeStar()
+    {
+        for (int i = 1; i < starPool.Count; i++)
+        {
+            var s = starPool[i];
+            if (s != null && !s.IsDestroyed && !s.SceneObject.ActiveInHierarchy) return s;
+        }
+        return null;
+    }
+
+    void Vanish()
+    {
+        WeaponSkeleton.PlayOnce(audioSource, vanishClip);
+        vanishMarker?.SetActive(false);
+        dashTimer = powerLevel * 20 + 20;
+        steerForce *= powerLevel * 10;
+        specialCooldown = powerLevel * 10 + 80;
+        dashEffect?.SetActive(true);
+        if (ownCollider != null) ownCollider.Enabled = false;
+        if (fighterRoot != null) fade.FadeOut(fighterRoot, 0f, Layers.Intangible);
+        body?.AddForce(input.lastAimDir * VanishImpulse, ForceMode.Impulse);
+        dashBody?.AddForce(input.lastAimDir * ((powerLevel - 1) * 10f), ForceMode.Impulse);
+        throwCount = 0;
+    }
+
+    void EndVanish()
+    {
+        steerForce = SteerAfterVanish;
+        dashEffect?.SetActive(false);
+        // Each sprite and object takes back exactly what it had: a piece on an alternative weapon layer goes back there.
+        fade.Restore();
+        if (ownCollider != null) ownCollider.Enabled = true;
+    }
+}
