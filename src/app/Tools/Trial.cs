@@ -96,12 +96,22 @@ public sealed class Trial
         if (current != null)
         {
             EndMeasuring();
-            if (next < queue.Count && queue[next].Rounds >= options.Rounds) next++;
+            if (next < queue.Count && RoundsDone(queue[next])) next++;
             if (next >= queue.Count) finished = true;
         }
         if (next < queue.Count) return queue[next].Id;
         return options.WeaponIds.Count > 0 ? options.WeaponIds[0] : 1;
     }
+
+    /// <summary>Extra rounds a weapon may get when its rounds ended before it could show a hit and a special.</summary>
+    const int ExtraRounds = 3;
+
+    /// <summary>
+    /// The weapon has played its rounds. A round cut short (a hazard knocking a fighter out before a special could
+    /// arm) can leave a weapon with nothing to show; such a weapon plays a few rounds more before it is judged.
+    /// </summary>
+    bool RoundsDone(TrialResult r) =>
+        r.Rounds >= options.Rounds && (r.Rounds >= options.Rounds + ExtraRounds || (r.Ragdolls.Hits > 0 && r.Weapons.Specials > 0));
 
     void RoundStarted()
     {
