@@ -12,12 +12,12 @@ public static class FouetPrefab
 {
     // Tip.
     const float TipMass = 0.15f;
-    const float TipDrag = 1.5f;
+    const float TipDrag = 4f;
     const float TipAngularDrag = 1f;
     /// <summary>Steering force per second along the raw stick vector (at most 0.25 long).</summary>
-    const float Speed = 1600f;
+    const float Speed = 1000f;
     /// <summary>The rope between handle and tip: the tip never gets further from the handle than this.</summary>
-    public const float LashLength = 2.4f;
+    public const float LashLength = 3.2f;
     const float Depth = -0.3f;
 
     // Handle.
@@ -69,7 +69,8 @@ public static class FouetPrefab
         w.repelEffector = effector;
         w.repelCollider = area;
         w.handPart = handle;
-        w.targetMarker = new SceneObject("Whip Target", tip).Transform;
+        // The target is placed in the world every step: it hangs under nothing that moves.
+        w.targetMarker = new SceneObject("Whip Target").Transform;
         w.whipLine = BuildLash(handle);
         w.trailObject = BuildTrail(tip);
         // The sparks live in the world from the first.
