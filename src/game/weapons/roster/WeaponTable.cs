@@ -47,7 +47,7 @@ public static class WeaponTable
         new(31, "whip", "fouet", 2, false, AiWeaponClass.AnyTimeAvoiding, FouetPrefab.Equip),
         new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime),
         new(33, "saw", "SCi", 1, false, AiWeaponClass.Near),
-        new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime),
+        new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime, GuitarrePrefab.Equip),
         new(35, "ice cream", "IceCream", 1, false, AiWeaponClass.AnyTime),
         new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime),
         new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding),
