@@ -21,9 +21,9 @@ public static class GuitarreArt
     public static readonly Color BodyColour = Color.FromHex("D9822B");
     public static readonly Color BodyEdgeColour = Color.FromHex("8E3B12");
     public static readonly Color NeckColour = Color.FromHex("6B4226");
-    public static readonly Color FretColour = Color.FromHex("E6D8B8");
+    public static readonly Color FretColour = Color.FromHex("B8A47A");
     public static readonly Color HoleColour = Color.FromHex("1E1410");
-    public static readonly Color StringColour = Color.FromHex("F2F2F2");
+    public static readonly Color StringColour = Color.FromHex("D8D8D0");
     public static readonly Color RedStrumColour = new(1f, 0.25f, 0.2f, 0.45f);
     public static readonly Color GreenStrumColour = new(0.3f, 1f, 0.35f, 0.4f);
     public static readonly Color MagentaStrumColour = new(1f, 0.3f, 1f, 0.5f);
@@ -37,7 +37,7 @@ public static class GuitarreArt
     static readonly Lazy<Sprite> hole = new(() => Named(Sprite.Circle(0.26f), "guitar sound hole"));
     static readonly Lazy<Sprite> ring = new(() => Named(Sprite.Circle(0.36f), "guitar rosette"));
     static readonly Lazy<Sprite> bridge = new(() => Named(Sprite.RoundedRectangle(0.3f, 0.07f, 0.03f), "guitar bridge"));
-    static readonly Lazy<Sprite> strings = new(() => Named(Sprite.Rectangle(0.008f, NeckLength + 0.75f), "guitar string"));
+    static readonly Lazy<Sprite> strings = new(() => Named(Sprite.Rectangle(0.006f, NeckLength + 0.75f), "guitar string"));
     static readonly Lazy<Sprite> beam = new(() => Named(Sprite.Polygon(BeamPoints()), "power chord"));
     static readonly Lazy<Sprite> disc = new(() => Named(Sprite.Circle(1f), "strum ring"));
     static readonly Lazy<Sprite> note = new(() => Named(Sprite.Polygon(NotePoints()), "note"));

@@ -91,8 +91,8 @@ public static class GuitarrePrefab
         float headCentre = GuitarreArt.NeckTop - GuitarreArt.NeckLength - GuitarreArt.HeadLength * 0.5f;
         WeaponSprites.AddOutlined(weapon, "Guitar Neck", GuitarreArt.Neck, GuitarreArt.NeckColour, new Vector2(0f, neckCentre), 0.07f);
         WeaponSprites.AddOutlined(weapon, "Guitar Head", GuitarreArt.Head, GuitarreArt.NeckColour, new Vector2(0f, headCentre), 0.07f);
-        for (int i = 0; i < 6; i++)
-            WeaponSprites.Add(weapon, "Guitar Fret", GuitarreArt.Fret, GuitarreArt.FretColour, new Vector2(0f, GuitarreArt.NeckTop - 0.12f - i * 0.15f), 0.065f);
+        for (int i = 0; i < 4; i++)
+            WeaponSprites.Add(weapon, "Guitar Fret", GuitarreArt.Fret, GuitarreArt.FretColour, new Vector2(0f, GuitarreArt.NeckTop - 0.15f - i * 0.22f), 0.065f);
         for (int i = 0; i < 3; i++)
             for (int side = -1; side <= 1; side += 2)
                 WeaponSprites.Add(weapon, "Guitar Peg", GuitarreArt.Peg, GuitarreArt.FretColour, new Vector2(side * 0.13f, headCentre - 0.08f + i * 0.08f), 0.075f);
