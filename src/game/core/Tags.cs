@@ -11,6 +11,9 @@ public static class Tags
     public const string bounceTag = "Bounce";
     public const string surfaceTag = "Surface";
     public const string releaseTag = "Release";
+    /// <summary>Two further surface kinds the grappling hook anchors on.</summary>
+    public const string hookTagA = "HookA";
+    public const string hookTagB = "HookB";
 
     /// <summary>Every tag that counts as standing ground for hooks and feet: ground, bounce and the third surface kind.</summary>
     public static bool IsGroundTags(string tag) => tag == groundTag || tag == bounceTag || tag == surfaceTag;

@@ -43,7 +43,7 @@ public static class WeaponTable
         new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near),
         new(28, "boomerang", "Boomerang", 1, false, AiWeaponClass.AnyTime, BoomerangPrefab.Equip, BoomerangPrefab.Art),
         new(29, "shield", "Bouclier", 1, false, AiWeaponClass.AnyTimeAvoiding, BouclierPrefab.Equip, BouclierPrefab.Art),
-        new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime),
+        new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime, GrappinPrefab.Equip),
         new(31, "whip", "fouet", 2, false, AiWeaponClass.AnyTimeAvoiding, FouetPrefab.Equip),
         new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime),
         new(33, "saw", "SCi", 1, false, AiWeaponClass.Near),
