@@ -57,6 +57,7 @@ public class GrapplingHookTests
         var h = rig.Hook;
         rig.Launch();
         Assert.False(h.hookReady);
+        Assert.Equal(1, h.specialsFired);
         Assert.Equal(grappin.FlightSteps - 1, h.flightTimer); // set to 60 in the launch step, counted once
         Assert.True(h.hookRope!.SceneObject.ActiveSelf);
         Assert.False(h.holdJoint!.Enabled);

@@ -58,6 +58,8 @@ public sealed class grappin : Behaviour
     public bool reelingIn;
     /// <summary>The hinge that keeps the held head in its holder's hand; off while the hook is out.</summary>
     public HingeJoint? holdJoint;
+    /// <summary>Launches so far: the hook's cooldown is never set, so the tools count its specials here.</summary>
+    public int specialsFired;
 
     readonly Vector3[] ropePoints = new Vector3[2];
     RigidBody? holderBody;
@@ -93,6 +95,7 @@ public sealed class grappin : Behaviour
                 WeaponSkeleton.PlayOnce(audioSource, actionClip);
                 specialFire = false;
                 LaunchHook();
+                specialsFired++;
                 body?.AddForce(input.lastAimDir * (launchImpulse * LaunchFactor), ForceMode.Impulse);
             }
             hookReady = false;
