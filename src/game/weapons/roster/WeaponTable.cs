@@ -50,7 +50,7 @@ public static class WeaponTable
         new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime, GuitarrePrefab.Equip),
         new(35, "ice cream", "IceCream", 1, false, AiWeaponClass.AnyTime),
         new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime),
-        new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding),
+        new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding, LollipopPrefab.Equip),
         new(38, "iron hand", "IronHand", 1, false, AiWeaponClass.AnyTime),
         new(39, "lamp", "Lamp", 1, false, AiWeaponClass.AnyTime),
         new(40, "kicking boots", "Boot", 2, true, AiWeaponClass.AnyTime),

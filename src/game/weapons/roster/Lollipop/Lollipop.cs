@@ -1,0 +1,273 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>
+/// The lollipop: its special is a ram charge of the whole fighter. A charge that strikes a fighter grabs and carries
+/// it while the charger takes less damage; one that strikes a weapon bounces back and then fires a candy shot.
+/// </summary>
+public sealed class Lollipop : Behaviour
+{
+    public const float ChargeSpeed = 10f;
+    public const float ChargePush = 500f;
+    /// <summary>Every fighter body's velocity is divided by this when a charge ends.</summary>
+    public const float ChargeEndSlowdown = 5f;
+    /// <summary>The fighter's own steering is held off by this lock for the charge.</summary>
+    public const float ChargeMoveLock = 1000f;
+    public const float TurnOffset = 180f;
+    public const int CarrySteps = 90;
+    /// <summary>A carry lifts its fighter while above this count and drags the victim while at or above <see cref="DragUntil"/>.</summary>
+    public const int LiftAbove = 80, DragUntil = 30;
+    public const float CarrySideForce = 50f;
+    public const float LiftBack = 5f, LiftUp = 15f;
+    /// <summary>The carrying lollipop's speed is pushed toward 20 units per second (400 squared).</summary>
+    public const float CarrySpeedSq = 400f, CarrySpeedFactor = 1.5f;
+    public const float NormalDamage = 0.058f, CarryDamage = 0.02f;
+    public const float CarryDamageTaken = 0.85f, DamageTakenFloor = 0.1f;
+    public const int BounceSteps = 40;
+    public const float BounceSpeed = -50f, BounceForce = -10f;
+    public const float CandyImpulse = 150f;
+    public const float InitDelay = 0.1f;
+    public static readonly Color SeatOneReady = new(0f, 0f, 0.6f, 1f);
+    public static readonly Color SeatTwoReady = new(0.6f, 0f, 0f, 1f);
+    public static readonly Color SpentFirst = new(0.4f, 0.4f, 0.4f, 1f);
+    public static readonly Color SpentSecond = new(0.2f, 0.2f, 0.2f, 1f);
+
+    static readonly SkeletonOptions Options = new() { Ready = ReadyTest.BelowZero };
+
+    public WeaponInput input;
+    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
+    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
+    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
+    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
+    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
+    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
+    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
+    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
+    public RigidBody? body;
+    public float steerForce;
+    public int stepCount;
+    public int specialCooldown;
+    public bool specialArmed;
+    public bool specialFire;
+    public SpriteRenderer?[] indicatorSprite = new SpriteRenderer?[2];
+    public SoundSource? audioSource;
+    public List<SceneObject> detachOnStart = new();
+    public int spellCooldown = 100;
+    public int dashLength = 40;
+    public int dashPushSteps = 5;
+    public int dashStep;
+    public bool dashing;
+    public Vector2 specialDir;
+    public SceneObject? fighterRoot;
+    public RigidBody[] fighterBodies = [];
+    /// <summary>The layer of the first fighter body, read 0.1 s after creation.</summary>
+    public int savedLayer;
+    /// <summary>Each fighter body's own layer, read with <see cref="savedLayer"/>; a carry's end puts each body back on its own.</summary>
+    public int[] savedLayers = [];
+    public Pied?[] holderFeet = new Pied?[2];
+    public Equilibre?[] holderBalancers = new Equilibre?[2];
+    public PlayerDirection? fighterDirection;
+    public RigidBody? ownerBody;
+    public RigidBody? holder;
+    public RigidBody? handleBody;
+    public RigidBody? anchorBody;
+    public RigidBody?[] bounceBodies = new RigidBody?[2];
+    public CollisionWeapon? ownHitBox;
+    public CharHP? ownerHP;
+    public bool carrying;
+    public int carrySteps;
+    public bool hasVictim;
+    public CharHP? grabbedFighter;
+    public bool bouncing;
+    public float bounceTimer;
+    public RigidBody? candyShot;
+    public SceneObject? dashEffect, bounceEffect;
+    public SoundClip? dashClip, bounceClip, candyShotClip;
+
+    Action initCall = null!;
+
+    protected override void Awake() => initCall = init;
+
+    protected override void Start()
+    {
+        if (ownHitBox != null) ownHitBox.baseDamage = NormalDamage;
+        fighterBodies = fighterRoot != null ? fighterRoot.GetComponentsInChildren<RigidBody>().ToArray() : [];
+        audioSource = WeaponSkeleton.FallbackSource(audioSource);
+        gameManager = GameManager.Instance;
+        body = GetComponent<RigidBody>();
+        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        Invoke(initCall, InitDelay);
+        WeaponSkeleton.Detach(detachOnStart);
+        ReadyColours();
+    }
+
+    /// <summary>Notes the fighter's layers: the first body's, and every body's own.</summary>
+    public void init()
+    {
+        if (fighterBodies.Length == 0) return;
+        savedLayer = fighterBodies[0].SceneObject.Layer;
+        if (savedLayers.Length != fighterBodies.Length) savedLayers = new int[fighterBodies.Length];
+        for (int i = 0; i < fighterBodies.Length; i++) savedLayers[i] = fighterBodies[i].SceneObject.Layer;
+    }
+
+    protected override void Step()
+    {
+        WeaponSkeleton.CountStep(ref stepCount, ref specialCooldown, Options);
+        if (specialCooldown == -1) ReadyColours();
+        WeaponSkeleton.ReadInput(ref input, Options);
+        if (!carrying && !dashing) WeaponSkeleton.Steer(body, input.aimDir, steerForce, Options);
+        if (WeaponSkeleton.IsReady(specialCooldown, Options))
+            WeaponSkeleton.ArmAndRelease(input.aimDir, stepCount, input.stickHeld, ref specialArmed, ref specialFire);
+        if (specialFire) Charge();
+        if (dashing) ChargeStep();
+        if (carrying) CarryStep();
+        if (bouncing) BounceStep();
+    }
+
+    protected override void OnContactEnter(Collision collision)
+    {
+        var other = collision.SceneObject;
+        bool part = Layers.IsFighterParts(other.Layer);
+        if (!part && other.CompareTag(Tags.weaponTag) && dashing && carrySteps <= 0) Bounce();
+        if (part && carrySteps <= 0 && dashing) Grab(other);
+    }
+
+    void Charge()
+    {
+        hasVictim = false;
+        specialFire = false;
+        specialCooldown = spellCooldown;
+        SetIndicators(SpentFirst, SpentSecond);
+        dashEffect?.SetActive(true);
+        dashing = true;
+        dashStep = 0;
+        specialDir = input.lastAimDir;
+        FeetAndBalancers(false);
+        for (int i = 0; i < fighterBodies.Length; i++) fighterBodies[i].Velocity = input.lastAimDir * ChargeSpeed;
+        WeaponSkeleton.PlayOnce(audioSource, dashClip);
+    }
+
+    void ChargeStep()
+    {
+        if (fighterDirection != null) fighterDirection.moveLock = ChargeMoveLock;
+        dashStep++;
+        if (dashStep <= dashPushSteps) body?.AddForce(specialDir * ChargePush);
+        TurnAlong();
+        if (dashStep != dashLength) return;
+        dashing = false;
+        FeetAndBalancers(true);
+        for (int i = 0; i < fighterBodies.Length; i++) fighterBodies[i].Velocity /= ChargeEndSlowdown;
+        dashEffect?.SetActive(false);
+    }
+
+    void CarryStep()
+    {
+        dashing = false;
+        var side = new Vector2(specialDir.X > 0f ? CarrySideForce : -CarrySideForce, 0f);
+        PushSideways(handleBody, side);
+        PushSideways(holder, side);
+        PushSideways(body, side);
+        float dt = Time.fixedDeltaTime;
+        if (carrySteps > LiftAbove && ownerBody != null)
+            ownerBody.MovePosition(ownerBody.Position - specialDir * (LiftBack * dt) + new Vector2(0f, LiftUp * dt));
+        carrySteps--;
+        if (carrySteps >= DragUntil && hasVictim && body != null)
+        {
+            if (body.Velocity.LengthSquared() > CarrySpeedSq) body.Velocity /= CarrySpeedFactor;
+            else body.Velocity *= CarrySpeedFactor;
+            grabbedFighter?.mainBody?.MovePosition(body.Position);
+        }
+        if (carrySteps <= 0) EndCarry();
+    }
+
+    void EndCarry()
+    {
+        carrying = false;
+        if (hasVictim && grabbedFighter?.mainBody is RigidBody victim) victim.Velocity = Vector2.Zero;
+        if (ownHitBox != null) ownHitBox.baseDamage = NormalDamage;
+        if (ownerHP != null && ownerHP.damageTakenMult > DamageTakenFloor) ownerHP.damageTakenMult = 1f;
+        // Each body goes back to the layer it had (the weapon and fighter layers of this seat, or any other it was on).
+        for (int i = 0; i < fighterBodies.Length && i < savedLayers.Length; i++)
+            if (!fighterBodies[i].IsDestroyed) fighterBodies[i].SceneObject.Layer = savedLayers[i];
+    }
+
+    void BounceStep()
+    {
+        bounceTimer -= 1f;
+        TurnAlong();
+        if (body != null) body.Constraints |= RigidBodyConstraints.FreezeRotation;
+        for (int i = 0; i < bounceBodies.Length; i++) bounceBodies[i]?.AddForce(specialDir * BounceForce);
+        if (bounceTimer > 0f) return;
+        if (candyShot != null && body != null)
+        {
+            candyShot.Velocity = Vector2.Zero;
+            candyShot.Transform.Position = new Vector3(body.Position, 0f);
+            candyShot.SceneObject.SetActive(true);
+            candyShot.AddForce(input.lastAimDir * CandyImpulse, ForceMode.Impulse);
+        }
+        carrySteps = 0;
+        bouncing = false;
+        FeetAndBalancers(true);
+        if (body != null) body.Constraints = RigidBodyConstraints.None;
+        bounceEffect?.SetActive(false);
+        WeaponSkeleton.PlayOnce(audioSource, candyShotClip);
+    }
+
+    void Bounce()
+    {
+        carrySteps = BounceSteps;
+        hasVictim = false;
+        bouncing = true;
+        dashing = false;
+        carrying = false;
+        bounceTimer = BounceSteps;
+        for (int i = 0; i < bounceBodies.Length; i++)
+            if (bounceBodies[i] is RigidBody b) b.Velocity = specialDir * BounceSpeed;
+        dashEffect?.SetActive(false);
+        bounceEffect?.SetActive(true);
+        WeaponSkeleton.PlayOnce(audioSource, bounceClip);
+    }
+
+    void Grab(SceneObject part)
+    {
+        Log.Debug($"lollipop grab: the fighter's first body is on layer {(fighterBodies.Length > 0 ? fighterBodies[0].SceneObject.Layer : -1)}");
+        dashing = false;
+        carrying = true;
+        carrySteps = CarrySteps;
+        grabbedFighter = part.GetComponentInParent<CharHP>();
+        hasVictim = true;
+        if (ownHitBox != null) ownHitBox.baseDamage = CarryDamage;
+        if (ownerHP != null && ownerHP.damageTakenMult > DamageTakenFloor) ownerHP.damageTakenMult = CarryDamageTaken;
+        Log.Debug($"lollipop carry: {carrySteps} steps");
+        dashEffect?.SetActive(false);
+        FeetAndBalancers(true);
+    }
+
+    void TurnAlong()
+    {
+        float angle = Transform.Rotation + TurnOffset;
+        anchorBody?.MoveRotation(angle);
+        for (int i = 0; i < bounceBodies.Length; i++) bounceBodies[i]?.MoveRotation(angle);
+    }
+
+    static void PushSideways(RigidBody? b, Vector2 localForce)
+    {
+        if (b != null) b.AddForce(b.Transform.TransformDirection(localForce));
+    }
+
+    void FeetAndBalancers(bool on)
+    {
+        for (int i = 0; i < holderFeet.Length; i++) if (holderFeet[i] != null) holderFeet[i]!.Enabled = on;
+        for (int i = 0; i < holderBalancers.Length; i++) if (holderBalancers[i] != null) holderBalancers[i]!.Enabled = on;
+    }
+
+    void ReadyColours() => SetIndicators(isPlayerTwo ? SeatTwoReady : SeatOneReady, IndicatorColours.white);
+
+    void SetIndicators(Color first, Color second)
+    {
+        if (indicatorSprite.Length > 0) WeaponSkeleton.SetIndicator(indicatorSprite[0], first);
+        if (indicatorSprite.Length > 1) WeaponSkeleton.SetIndicator(indicatorSprite[1], second);
+    }
+}
