@@ -85,25 +85,28 @@ public static class GuitarrePrefab
         WeaponGrip.AddToControls(fighter, g);
     }
 
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         float neckCentre = GuitarreArt.NeckTop - GuitarreArt.NeckLength * 0.5f;
         float headCentre = GuitarreArt.NeckTop - GuitarreArt.NeckLength - GuitarreArt.HeadLength * 0.5f;
-        WeaponSprites.AddOutlined(weapon, "Guitar Neck", GuitarreArt.Neck, GuitarreArt.NeckColour, new Vector2(0f, neckCentre), 0.07f);
-        WeaponSprites.AddOutlined(weapon, "Guitar Head", GuitarreArt.Head, GuitarreArt.NeckColour, new Vector2(0f, headCentre), 0.07f);
+        WeaponSprites.AddOutlined(weapon, "Guitar Neck", GuitarreArt.Neck, GuitarreArt.NeckColour, new Vector2(0f, neckCentre), 0.01f);
+        WeaponSprites.AddOutlined(weapon, "Guitar Head", GuitarreArt.Head, GuitarreArt.NeckColour, new Vector2(0f, headCentre), 0.01f);
         for (int i = 0; i < 4; i++)
-            WeaponSprites.Add(weapon, "Guitar Fret", GuitarreArt.Fret, GuitarreArt.FretColour, new Vector2(0f, GuitarreArt.NeckTop - 0.15f - i * 0.22f), 0.065f);
+            WeaponSprites.Add(weapon, "Guitar Fret", GuitarreArt.Fret, GuitarreArt.FretColour, new Vector2(0f, GuitarreArt.NeckTop - 0.15f - i * 0.22f), 0.005f);
         for (int i = 0; i < 3; i++)
             for (int side = -1; side <= 1; side += 2)
-                WeaponSprites.Add(weapon, "Guitar Peg", GuitarreArt.Peg, GuitarreArt.FretColour, new Vector2(side * 0.13f, headCentre - 0.08f + i * 0.08f), 0.075f);
-        WeaponSprites.AddOutlined(weapon, "Guitar Body", GuitarreArt.Body, GuitarreArt.BodyEdgeColour, Vector2.Zero, 0.05f);
-        WeaponSprites.Add(weapon, "Guitar Top", GuitarreArt.Top, GuitarreArt.BodyColour, Vector2.Zero, 0.045f);
-        var rosette = WeaponSprites.Add(weapon, "Guitar Rosette", GuitarreArt.Rosette, IndicatorColours.white, new Vector2(0f, -0.12f), 0.03f);
-        WeaponSprites.Add(weapon, "Guitar Sound Hole", GuitarreArt.Hole, GuitarreArt.HoleColour, new Vector2(0f, -0.12f), 0.025f);
-        WeaponSprites.Add(weapon, "Guitar Bridge", GuitarreArt.Bridge, GuitarreArt.NeckColour, new Vector2(0f, 0.3f), 0.02f);
+                WeaponSprites.Add(weapon, "Guitar Peg", GuitarreArt.Peg, GuitarreArt.FretColour, new Vector2(side * 0.13f, headCentre - 0.08f + i * 0.08f), 0.015f);
+        WeaponSprites.AddOutlined(weapon, "Guitar Body", GuitarreArt.Body, GuitarreArt.BodyEdgeColour, Vector2.Zero, -0.01f);
+        WeaponSprites.Add(weapon, "Guitar Top", GuitarreArt.Top, GuitarreArt.BodyColour, Vector2.Zero, -0.015f);
+        var rosette = WeaponSprites.Add(weapon, "Guitar Rosette", GuitarreArt.Rosette, IndicatorColours.white, new Vector2(0f, -0.12f), -0.03f);
+        WeaponSprites.Add(weapon, "Guitar Sound Hole", GuitarreArt.Hole, GuitarreArt.HoleColour, new Vector2(0f, -0.12f), -0.035f);
+        WeaponSprites.Add(weapon, "Guitar Bridge", GuitarreArt.Bridge, GuitarreArt.NeckColour, new Vector2(0f, 0.3f), -0.04f);
         float stringCentre = (0.3f + headCentre) * 0.5f;
         for (int i = -1; i <= 1; i++)
-            WeaponSprites.Add(weapon, "Guitar String", GuitarreArt.String, GuitarreArt.StringColour, new Vector2(i * 0.035f, stringCentre), 0.01f);
+            WeaponSprites.Add(weapon, "Guitar String", GuitarreArt.String, GuitarreArt.StringColour, new Vector2(i * 0.035f, stringCentre), -0.05f);
         return rosette;
     }
 

@@ -60,10 +60,7 @@ public static class LollipopPrefab
         swat.Offset = candy.Offset;
         swat.IsTrigger = true;
 
-        WeaponSprites.AddOutlined(weapon, "Lollipop Stick", LollipopArt.Stick, LollipopArt.StickColour, StickCentre, 0.04f);
-        WeaponSprites.AddOutlined(weapon, "Lollipop Candy", LollipopArt.Candy, LollipopArt.CandyColour, candy.Offset, 0.03f);
-        var swirl = WeaponSprites.Add(weapon, "Lollipop Swirl", LollipopArt.Swirl, IndicatorColours.white, candy.Offset, 0.02f);
-        var shine = WeaponSprites.Add(weapon, "Lollipop Shine", LollipopArt.Shine, IndicatorColours.white, candy.Offset + new Vector2(-0.18f, 0.18f), 0.01f);
+        var (swirl, shine) = AddArt(weapon, seatOne);
 
         var sparks = HitSparksPrefab.Build(weapon, "Lollipop");
         var hit = HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(Lollipop.NormalDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
@@ -89,6 +86,18 @@ public static class LollipopPrefab
         l.candyShotClip = LollipopSounds.CandyShot;
         l.detachOnStart.Add(sparks);
         return l;
+    }
+
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon, seatOne: true);
+
+    static (SpriteRenderer swirl, SpriteRenderer shine) AddArt(SceneObject weapon, bool seatOne)
+    {
+        WeaponSprites.AddOutlined(weapon, "Lollipop Stick", LollipopArt.Stick, LollipopArt.StickColour, StickCentre, 0.01f);
+        WeaponSprites.AddOutlined(weapon, "Lollipop Candy", LollipopArt.Candy, LollipopArt.CandyColour, CandyCentre, 0f);
+        var swirl = WeaponSprites.Add(weapon, "Lollipop Swirl", LollipopArt.Swirl, seatOne ? Lollipop.SeatOneReady : Lollipop.SeatTwoReady, CandyCentre, -0.01f);
+        var shine = WeaponSprites.Add(weapon, "Lollipop Shine", LollipopArt.Shine, IndicatorColours.white, CandyCentre + new Vector2(-0.18f, 0.18f), -0.02f);
+        return (swirl, shine);
     }
 
     /// <summary>

@@ -46,12 +46,7 @@ public static class BatonPrefab
         body.AngularDrag = PoleAngularDrag;
         weapon.AddComponent<BoxCollider>().Size = new Vector2(BatonArt.PoleLength, BatonArt.PoleWidth);
 
-        WeaponSprites.Add(weapon, "Staff Outline", BatonArt.Outline, WeaponSprites.Outline, Vector2.Zero, 0.05f);
-        WeaponSprites.Add(weapon, "Staff Pole", BatonArt.Pole, BatonArt.PoleColour, Vector2.Zero, 0.04f);
-        WeaponSprites.Add(weapon, "Staff Grain", BatonArt.Grain, BatonArt.GrainColour, new Vector2(0f, -BatonArt.PoleWidth * 0.15f), 0.03f);
-        for (int side = -1; side <= 1; side += 2)
-            WeaponSprites.Add(weapon, "Staff Ferrule", BatonArt.Ferrule, BatonArt.FerruleColour, new Vector2(side * (BatonArt.PoleLength * 0.5f - 0.0175f), 0f), 0.02f);
-        var grip = WeaponSprites.Add(weapon, "Staff Grip", BatonArt.Grip, IndicatorColours.white, Vector2.Zero, 0.02f);
+        var grip = AddArt(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Staff");
         var hit = HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(PoleDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
@@ -69,6 +64,25 @@ public static class BatonPrefab
         b.actionClip = BatonSounds.Grow;
         b.surfaceClips = BatonSounds.Thock;
         return b;
+    }
+
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        // Thickened a little, so that it reads at a cell's size.
+        weapon.Transform.LocalScale = new Vector3(baton.RestScaleX, 2f, 1f);
+        AddArt(weapon);
+    }
+
+    // The pole's parts, drawn in the pole's own units (the object is stretched along x).
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponSprites.Add(weapon, "Staff Outline", BatonArt.Outline, WeaponSprites.Outline, Vector2.Zero, 0.01f);
+        WeaponSprites.Add(weapon, "Staff Pole", BatonArt.Pole, BatonArt.PoleColour, Vector2.Zero, 0f);
+        WeaponSprites.Add(weapon, "Staff Grain", BatonArt.Grain, BatonArt.GrainColour, new Vector2(0f, -BatonArt.PoleWidth * 0.15f), -0.01f);
+        for (int side = -1; side <= 1; side += 2)
+            WeaponSprites.Add(weapon, "Staff Ferrule", BatonArt.Ferrule, BatonArt.FerruleColour, new Vector2(side * (BatonArt.PoleLength * 0.5f - 0.0175f), 0f), -0.02f);
+        return WeaponSprites.Add(weapon, "Staff Grip", BatonArt.Grip, IndicatorColours.white, Vector2.Zero, -0.02f);
     }
 
     /// <summary>

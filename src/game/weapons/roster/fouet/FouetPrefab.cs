@@ -97,6 +97,18 @@ public static class FouetPrefab
         WeaponGrip.AddToControls(fighter, w);
     }
 
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        AddHandleArt(weapon);
+        // The lash coiled beside the handle, its popper at the end.
+        var lash = WeaponStroke.Curve(new Vector2(0f, 0f), new Vector2(0.9f, 0.5f), new Vector2(1.1f, -0.5f), 10);
+        var widths = new float[lash.Length];
+        for (int i = 0; i < widths.Length; i++) widths[i] = FouetArt.LashWidthAtHandle + (FouetArt.LashWidthAtTip - FouetArt.LashWidthAtHandle) * i / (widths.Length - 1f);
+        WeaponSprites.Add(weapon, "Whip Lash", WeaponStroke.Named(WeaponStroke.Band(lash, widths), "whip lash"), FouetArt.LashColour, Vector2.Zero, 0.01f);
+        WeaponSprites.AddOutlined(weapon, "Whip Popper", FouetArt.Popper, FouetArt.PopperColour, lash[^1], -0.03f);
+    }
+
     static SpriteRenderer BuildHandle(SceneObject handle, int layer)
     {
         handle.Layer = layer;
@@ -108,12 +120,17 @@ public static class FouetPrefab
         var c = handle.AddComponent<BoxCollider>();
         c.Size = new Vector2(FouetArt.HandleWidth, FouetArt.HandleLength);
         c.Offset = new Vector2(0f, -FouetArt.HandleLength * 0.5f);
+        return AddHandleArt(handle);
+    }
+
+    static SpriteRenderer AddHandleArt(SceneObject handle)
+    {
         var centre = new Vector2(0f, -FouetArt.HandleLength * 0.5f);
-        WeaponSprites.AddOutlined(handle, "Whip Handle", FouetArt.Handle, FouetArt.HandleColour, centre, 0.03f);
+        WeaponSprites.AddOutlined(handle, "Whip Handle", FouetArt.Handle, FouetArt.HandleColour, centre, 0f);
         for (int i = 0; i < 4; i++)
-            WeaponSprites.Add(handle, "Whip Braid", FouetArt.Braid, FouetArt.BraidColour, new Vector2(0f, -FouetArt.HandleLength * (0.2f + 0.18f * i)), 0.02f);
-        WeaponSprites.AddOutlined(handle, "Whip Knob", FouetArt.Knob, FouetArt.KnobColour, new Vector2(0f, -FouetArt.HandleLength), 0.01f);
-        return WeaponSprites.Add(handle, "Whip Band", FouetArt.Band, IndicatorColours.white, new Vector2(0f, -0.04f), 0.01f);
+            WeaponSprites.Add(handle, "Whip Braid", FouetArt.Braid, FouetArt.BraidColour, new Vector2(0f, -FouetArt.HandleLength * (0.2f + 0.18f * i)), -0.01f);
+        WeaponSprites.AddOutlined(handle, "Whip Knob", FouetArt.Knob, FouetArt.KnobColour, new Vector2(0f, -FouetArt.HandleLength), -0.02f);
+        return WeaponSprites.Add(handle, "Whip Band", FouetArt.Band, IndicatorColours.white, new Vector2(0f, -0.04f), -0.02f);
     }
 
     static LineRenderer BuildLash(SceneObject handle)

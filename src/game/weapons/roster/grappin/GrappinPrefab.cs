@@ -86,6 +86,16 @@ public static class GrappinPrefab
         WeaponGrip.AddToControls(fighter, g);
     }
 
+    /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        var rope = WeaponStroke.Curve(new Vector2(0f, -0.5f), new Vector2(0.8f, -1.1f), new Vector2(0.2f, -1.6f), 10);
+        var widths = new float[rope.Length];
+        Array.Fill(widths, GrappinArt.RopeWidth);
+        WeaponSprites.Add(weapon, "Hook Rope", WeaponStroke.Named(WeaponStroke.Band(rope, widths), "hook rope"), GrappinArt.RopeColour, Vector2.Zero, 0.02f);
+        Piece(weapon, "Flying Hook", GrappinArt.Flying, weapon.Layer);
+    }
+
     static SceneObject Piece(SceneObject head, string name, Sprite sprite, int layer)
     {
         var o = new SceneObject(name, head) { Layer = layer, Tag = Tags.weaponTag };
