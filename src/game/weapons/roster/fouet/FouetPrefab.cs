@@ -49,6 +49,8 @@ public static class FouetPrefab
         body.Mass = TipMass;
         body.Drag = TipDrag;
         body.AngularDrag = TipAngularDrag;
+        // The tip is the fastest thing the whip moves: swept, so that it never passes into a wall.
+        body.CollisionDetection = CollisionDetectionMode.Continuous;
         tip.AddComponent<CircleCollider>().Radius = FouetArt.TipRadius;
         WeaponSprites.AddOutlined(tip, "Whip Popper", FouetArt.Popper, FouetArt.PopperColour, Vector2.Zero, 0f);
         var sparks = HitSparksPrefab.Build(tip, "Whip");
