@@ -111,7 +111,7 @@ public sealed class Trial
     /// arm) can leave a weapon with nothing to show; such a weapon plays a few rounds more before it is judged.
     /// </summary>
     bool RoundsDone(TrialResult r) =>
-        r.Rounds >= options.Rounds && (r.Rounds >= options.Rounds + ExtraRounds || (r.Ragdolls.Hits > 0 && r.Weapons.Specials > 0));
+        r.Rounds >= options.Rounds && (r.Rounds >= options.Rounds + ExtraRounds || (r.Ragdolls.Hits > 0 && (r.Weapons.Specials > 0 || r.Weapons.NoSpecial)));
 
     void RoundStarted()
     {
@@ -128,7 +128,7 @@ public sealed class Trial
         knockoutsAtStart = driver.Knockouts;
         exceptionsAtStart = engine.Exceptions.Count;
         current.Ragdolls.Attach();
-        current.Weapons.Attach(engine);
+        current.Weapons.Attach(engine, RagBrawl.Game.WeaponTable.Get(current.Id).ClassName);
         wall.Restart();
     }
 

@@ -29,7 +29,7 @@ public sealed class TrialResult
         if (!Built) return faults;
         if (Exceptions > 0) faults.Add($"{Exceptions} exception{(Exceptions == 1 ? "" : "s")}");
         if (Ragdolls.Hits == 0) faults.Add("landed no hit");
-        if (Weapons.Specials == 0) faults.Add("fired no special");
+        if (Weapons.Specials == 0 && !Weapons.NoSpecial) faults.Add("fired no special");
         return faults;
     }
 
@@ -45,7 +45,7 @@ public sealed class TrialResult
         r.Add("knockouts", Knockouts);
         r.Add("hits", Ragdolls.Hits);
         r.Add("damage", Ragdolls.Damage, 2);
-        r.Add("specials", Weapons.Specials);
+        r.Add("specials", Weapons.NoSpecial ? "-" : Weapons.Specials.ToString(CultureInfo.InvariantCulture));
         r.Add("shots", Weapons.Shoots ? Weapons.ShotsShown.ToString(CultureInfo.InvariantCulture) : "-");
         r.Add("exceptions", Exceptions);
         r.Add("joint_opening", Ragdolls.MaxJointOpening, 3);

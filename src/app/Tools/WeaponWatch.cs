@@ -25,11 +25,16 @@ public sealed class WeaponWatch
 
     public int Specials { get; private set; }
     public int ShotsShown { get; private set; }
+    /// <summary>True when the weapon watched is one whose behaviour has no special at all (no cooldown and no tally: the whip).</summary>
+    public bool NoSpecial { get; private set; }
     /// <summary>True when some weapon seen had a shot pool.</summary>
     public bool Shoots { get; private set; }
 
-    /// <summary>Finds the switched-on weapon behaviours and their shot pools (call at the round's start).</summary>
-    public void Attach(Engine engine)
+    /// <summary>
+    /// Finds the switched-on weapon behaviours and their shot pools (call at the round's start); a behaviour of the
+    /// weapon's class (<paramref name="weaponClass"/>) without a special is noted as such.
+    /// </summary>
+    public void Attach(Engine engine, string? weaponClass = null)
     {
         weapons.Clear();
         shots.Clear();
@@ -40,7 +45,12 @@ public sealed class WeaponWatch
             if (!o.ActiveInHierarchy) continue;
             for (int i = 0; i < o.ComponentCount; i++)
             {
-                if (o.GetComponentAt(i) is not Behaviour b || ReaderFor(b.GetType()) is not { } read) continue;
+                if (o.GetComponentAt(i) is not Behaviour b) continue;
+                if (ReaderFor(b.GetType()) is not { } read)
+                {
+                    if (weaponClass != null && b.GetType().Name == weaponClass) NoSpecial = true;
+                    continue;
+                }
                 weapons.Add((b, read, read(b)));
                 AddPool(b);
             }

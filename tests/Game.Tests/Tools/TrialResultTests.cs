@@ -14,6 +14,22 @@ public class TrialResultTests
         Assert.Empty(new TrialResult(7) { Built = false }.Faults());
     }
 
+    // The whip has no special at all: a round with its behaviour in play is judged on exceptions and hits alone.
+    [Fact]
+    public void A_weapon_whose_behaviour_has_no_special_is_not_faulted_for_firing_none()
+    {
+        using var host = new RagBrawl.Game.Tests.WeaponRig(() => new SceneObject("whip").AddComponent<fouet>());
+        var r = new TrialResult(31) { Rounds = 1 };
+        r.Weapons.Attach(host.Host.Engine, WeaponTable.Get(31).ClassName);
+        Assert.True(r.Weapons.NoSpecial);
+        Assert.Equal(["landed no hit"], r.Faults());
+        Assert.Equal("-", r.Report()["specials"]);
+        // A weapon with a cooldown is still faulted when it fired none.
+        var katana = new TrialResult(1) { Rounds = 1 };
+        katana.Weapons.Attach(host.Host.Engine, WeaponTable.Get(1).ClassName);
+        Assert.Equal(["landed no hit", "fired no special"], katana.Faults());
+    }
+
     [Fact]
     public void The_table_has_a_header_and_a_row_per_weapon_with_every_column()
     {
