@@ -117,7 +117,7 @@ public static class SurvivalLevelPrefab
         var hud = new SceneObject("Survival Interface", root);
         hud.Transform.LocalPosition = new Vector3(0f, 0f, HudZ);
 
-        level.scoreText = Label("0", new Vector3(0f, 9.6f, 0f), 0.32f, Color.white, hud, HudOrder + 1);
+        level.scoreText = Label("0", new Vector3(-16f, 9.6f, 0f), 0.32f, Color.white, hud, HudOrder + 1);
         level.scoreText.SceneObject.Name = "Survival Score";
         level.bestScoreText = Label(SurvivorMapGeneration.BestScorePrefix + "0", new Vector3(15.5f, 9.8f, 0f), 0.16f, look.Accent, hud, HudOrder + 1);
         level.bestScoreText.SceneObject.Name = "Survival Best";
