@@ -37,7 +37,7 @@ public sealed class UnitLife : Behaviour
 
     protected override void Awake()
     {
-        SceneObject.GetComponentsInChildren(bodies, true);
+        CollectBodies();
         foreach (var b in bodies) pose.Add((b.Transform, b.Transform.LocalPosition, b.Transform.LocalRotation));
     }
 
@@ -131,6 +131,7 @@ public sealed class UnitLife : Behaviour
 
     void CollectSprites()
     {
+        sprites.Clear();
         SceneObject.GetComponentsInChildren(sprites, true);
         sprites.RemoveAll(s => OnWeapon(s.SceneObject));
     }
@@ -143,5 +144,9 @@ public sealed class UnitLife : Behaviour
         return false;
     }
 
-    void CollectBodies() => SceneObject.GetComponentsInChildren(bodies, true);
+    void CollectBodies()
+    {
+        bodies.Clear();
+        SceneObject.GetComponentsInChildren(bodies, true);
+    }
 }
