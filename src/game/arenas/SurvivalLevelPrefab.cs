@@ -124,9 +124,9 @@ public static class SurvivalLevelPrefab
         level.bestScoreText.SceneObject.Tag = SurvivorMapGeneration.RunEndTag;
 
         // The result texts stay in the scene, active and empty, so the run's end always finds them.
-        var result = Label("", new Vector3(0f, 4.2f, 0f), 0.5f, Color.white, hud, HudOrder + 2);
+        var result = Label("", new Vector3(0f, 4.4f, 0f), 0.28f, Color.white, hud, HudOrder + 2);
         result.SceneObject.Name = SurvivorMapGeneration.ResultScoreTextName;
-        var best = Label("", new Vector3(0f, 1.8f, 0f), 0.3f, look.Accent, hud, HudOrder + 2);
+        var best = Label("", new Vector3(0f, 1.6f, 0f), 0.17f, look.Accent, hud, HudOrder + 2);
         best.SceneObject.Name = SurvivorMapGeneration.ResultBestTextName;
 
         Button(SurvivorMapGeneration.ContinueButtonName, "CONTINUE", ButtonBack, new Vector2(-5.2f, -2.6f), hud);
@@ -146,7 +146,7 @@ public static class SurvivalLevelPrefab
         r.Color = back;
         r.SortingOrder = HudOrder + 2;
         Put("Shade", Sprite.RoundedRectangle(8.9f, 3.4f, 1f), Panel, new Vector3(0f, -0.15f, 0.01f), o, HudOrder + 1);
-        Label(text, new Vector3(0f, 0f, -0.01f), 0.34f, Color.white, o, HudOrder + 3);
+        Label(text, new Vector3(0f, 0f, -0.01f), 0.15f, Color.white, o, HudOrder + 3);
         o.SetActive(false);
     }
 }
