@@ -67,7 +67,8 @@ public static class HazardPrefabs
 
     // ---- lethal ----
 
-    static void Lethal(ArenaSlot s, LethalLook look, SceneObject parent)
+    /// <summary>A lethal strip in the slot's box, drawn in the given look (arena props, and the survival levels' saws).</summary>
+    public static void Lethal(ArenaSlot s, LethalLook look, SceneObject parent)
     {
         var o = Solid("Lethal " + look, s.Centre, parent, HazardLayer, "");
         o.AddComponent<BoxCollider>().Size = s.Size;

@@ -252,6 +252,8 @@ public sealed class GameBegin : Behaviour
         Engine.Require.GetObjects(all);
         foreach (var o in all)
         {
+            // Survival enemies keep seat two's layers: they are what seat one's side fights.
+            if (o.GetComponentInParent<UnitLife>(true) != null) continue;
             switch (o.Layer)
             {
                 case Layers.SeatTwoParts: o.Layer = Layers.SeatOneParts; break;

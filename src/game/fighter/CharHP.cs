@@ -159,6 +159,7 @@ public sealed class CharHP : Behaviour
     {
         isDead = true;
         opponent?.ApplyDamage(SurvivalPartnerDamage);
+        SceneObject.FindObjectOfType<SurvivorMapGeneration>()?.endGame();
     }
 
     void CountStreak(GameManager gm)

@@ -76,12 +76,6 @@ public sealed partial class MenuManager
     {
         if (uiSoundSource == null) throw new InvalidOperationException(NoSoundSourceError);
         if (gameManager == null) throw new InvalidOperationException(NoGameManagerError);
-        if (survivalRun && !SurvivalRunBuilt)
-        {
-            // The survival run's scene comes with its own work; until then its start only says so.
-            ShowNotice(NotAvailableText);
-            return;
-        }
         PlayAt(clickClip, gameManager.sfxVolume);
         if (arenaIndex is ArenaTable.HealthOnlyA or ArenaTable.HealthOnlyB) healthBarsOn = true;
         TransfertData();

@@ -25,7 +25,6 @@ public sealed partial class MenuManager : Behaviour
 
     public const string CpuLevelPrefix = "LEVEL ";
     public const string EmptyText = "";
-    public const string NotAvailableText = "Survival is not available yet";
 
     static readonly PerEngine<MenuManager> instanceSlot = new();
 
@@ -300,7 +299,6 @@ public sealed partial class MenuManager : Behaviour
         SetMapNames(EmptyText);
         Invoke(ShowSeatOneWeaponButton, AfterSetupDelay);
         ShowModeLines(ModeTitleSurvival, ControlsSurvival);
-        if (!SurvivalRunBuilt) ShowNotice(NotAvailableText);
     }
 
     public void SetupPlayerGameTournament()
@@ -623,9 +621,6 @@ public sealed partial class MenuManager : Behaviour
     public void SetText() { }
 
     // ---- helpers ----
-
-    /// <summary>Whether the survival run's scene is built; until it is, its start shows a notice instead.</summary>
-    public static bool SurvivalRunBuilt => false;
 
     bool SetupBlocked => Shown(blockingPanel) || inTransition;
     bool RandomOnly => gameManager?.WeaponSelectMode == WeaponSelectSetting.RandomOnly;

@@ -51,8 +51,8 @@ public static class MatchScene
         setUp.chainLine = sky;
         setUp.viewCamera = camera;
         setUp.arenaTemplates = ArenaBuilder.Prefabs();
-        setUp.survivalLevelOne = ArenaBuilder.Frame("Survival Level One");
-        setUp.survivalLevelTwo = ArenaBuilder.Frame("Survival Level Two");
+        setUp.survivalLevelOne = SurvivalLevelPrefab.For(ArenaTable.SurvivalLevelOne);
+        setUp.survivalLevelTwo = SurvivalLevelPrefab.For(ArenaTable.SurvivalLevelTwo);
         setUp.customArenaTemplate = ArenaBuilder.Frame("Custom Map");
         setUp.tileTemplates = TileCatalogue.Templates();
         setUp.customMapNameText = mapName;

@@ -268,7 +268,7 @@ public sealed class AdsManager : Behaviour
     }
 
     /// <summary>Seam: sets continueGranted on every survival level and spawnEnabled on every survival spawner of the scene.</summary>
-    static void GrantSurvivalContinue() { }
+    static void GrantSurvivalContinue() => SurvivorMapGeneration.GrantContinue();
 
     // ---- helpers ----
 

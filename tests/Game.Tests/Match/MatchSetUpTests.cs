@@ -191,9 +191,11 @@ public class MatchSetUpTests
         Assert.Equal(coop, s.seatTwoFighter!.ActiveSelf);
         if (coop)
         {
+            // The second human's parts and weapons take seat one's layers; the level's enemies keep seat two's.
             var layers = new List<SceneObject>();
             m.Engine.GetObjects(layers);
-            Assert.DoesNotContain(layers, o => o.Layer is 11 or 12 or 19);
+            Assert.DoesNotContain(layers, o => o.Layer is 11 or 12 or 19 && o.GetComponentInParent<UnitLife>(true) == null
+                && o.GetComponentInParent<katana>(true)?.GetComponentInParent<UnitLife>(true) == null && IsUnder(o, s.seatTwoFighter));
             Assert.Equal(8, s.fighterBodyTwo!.SceneObject.Layer);
         }
     }
@@ -204,7 +206,7 @@ public class MatchSetUpTests
         using var m = new MatchWorld();
         m.Manager.survivalRun = true;
         m.Manager.coopSurvival = true;
-        SceneObject part = null!, weapon = null!, alt = null!;
+        SceneObject part = null!, weapon = null!, alt = null!, enemyPart = null!, enemyWeapon = null!;
         PointEffector push = null!;
         m.OpenScene(() =>
         {
@@ -214,8 +216,14 @@ public class MatchSetUpTests
             push = weapon.AddComponent<PointEffector>();
             push.ColliderMask = (1 << 8) | (1 << 9) | (1 << 18) | (1 << 0);
             alt = new SceneObject("alt") { Layer = 19 };
+            var enemy = new SceneObject("enemy") { Layer = 11 };
+            enemy.AddComponent<UnitLife>();
+            enemyPart = new SceneObject("enemy part", enemy) { Layer = 11 };
+            enemyWeapon = new SceneObject("enemy weapon", enemy) { Layer = 12 };
         });
         Assert.Equal((8, 9, 18), (part.Layer, weapon.Layer, alt.Layer));
+        // An object that carries the enemies' lives, or sits under one, stays where it is.
+        Assert.Equal((11, 12), (enemyPart.Layer, enemyWeapon.Layer));
         Assert.Equal((1 << 11) | (1 << 12) | (1 << 19) | (1 << 0), push.ColliderMask);
     }
 
@@ -234,5 +242,11 @@ public class MatchSetUpTests
         Assert.Equal((leftShown, rightShown), (s.leftStickPanel!.ActiveSelf, s.rightStickPanel!.ActiveSelf));
         Assert.Equal(blue, s.stickImageOne!.Color == new Color(0f, 0.69f, 1f, 1f) && s.stickImageTwo!.Color == new Color(0f, 0.58f, 1f, 1f));
         Assert.Equal(Vector2.Zero, Physics2D.Gravity);
+    }
+
+    static bool IsUnder(SceneObject o, SceneObject? root)
+    {
+        for (var at = o; at != null; at = at.Parent) if (at == root) return true;
+        return false;
     }
 }

@@ -45,14 +45,20 @@ public class MenuFlowTests
     }
 
     [Fact]
-    public void Survival_says_it_is_not_available_yet_and_starts_nothing_and_logs_no_error()
+    public void Survival_starts_a_run_on_the_chosen_survival_level_and_logs_no_error()
     {
         using var w = new MenuWorld();
         w.Setup(MenuNames.TapSurvival);
-        w.Tap(MenuNames.TapStart, 0.5f);
-        Assert.Equal(GameScenes.MenuSceneName, w.Engine.Scenes.ActiveName);
-        Assert.Equal(MenuManager.NotAvailableText, w.Menu.noticeText!.Text);
-        Assert.True(MenuWorld.Shown(w.Menu.noticePanel));
+        w.Tap(MenuNames.TapNextArena);
+        w.Tap(MenuNames.TapStart, 0.1f);
+        Assert.False(MenuWorld.Shown(w.Menu.noticePanel));
+        w.World.Seconds(0.4f);
+        Assert.Equal(GameScenes.MatchSceneName, w.Engine.Scenes.ActiveName);
+        var gm = w.World.Manager;
+        Assert.Equal((true, false, -2), (gm.survivalRun, gm.coopSurvival, gm.survivalArenaIndex));
+        w.World.Frames(2);
+        Assert.Equal("Survival Level Two", SceneObject.FindObjectOfType<GameBegin>()!.builtArena!.Name);
+        Assert.NotNull(SceneObject.FindObjectOfType<SurvivorMapGeneration>());
         Assert.DoesNotContain(w.Engine.RecentLog, l => l.level >= LogLevel.Error);
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }

@@ -31,6 +31,13 @@ public static class WeaponSkeleton
     public static PlayerDirection? SeatTwoDirection() => inGameManag.Instance?.playerTwoDirection;
 
     /// <summary>
+    /// Seat two's controller for a weapon: the carrying fighter's own when the computer always drives it (a survival
+    /// enemy), else the match's seat two.
+    /// </summary>
+    public static PlayerDirection? SeatTwoDirection(SceneObject weapon)
+        => weapon.GetComponentInParent<PlayerDirection>(true) is { alwaysBot: true } own ? own : SeatTwoDirection();
+
+    /// <summary>
     /// The seat links taken at start: the game manager, and seat two's controller for a seat-two weapon.
     /// </summary>
     public static void StartInput(ref WeaponInput input)

@@ -48,7 +48,7 @@ public sealed class katana : Behaviour
         gameManager = GameManager.Instance;
         body = GetComponent<RigidBody>();
         WeaponSkeleton.SetIndicator(indicatorSprite, WeaponSkeleton.StartColour(sideColour));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection(SceneObject);
         WeaponSkeleton.Detach(detachOnStart);
     }
 
