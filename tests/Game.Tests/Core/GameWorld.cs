@@ -50,11 +50,13 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>
     /// Runs frames, letting real time pass between them, until the condition holds (for work that finishes on
-    /// another thread and comes back through the engine's posted calls); false when it never did.
+    /// another thread and comes back through the engine's posted calls); false when it never did. With no frame
+    /// limit it waits up to <see cref="ThreadWaitSeconds"/> of real time, so a loaded machine doesn't fail it.
     /// </summary>
-    public bool FramesUntil(Func<bool> condition, int maxFrames = 2000)
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 0)
     {
-        for (int i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; maxFrames > 0 ? i < maxFrames : clock.Elapsed.TotalSeconds < ThreadWaitSeconds; i++)
         {
             if (condition()) return true;
             Host.RunFrame(Host.FrameDelta);
@@ -62,6 +64,9 @@ public sealed class GameWorld : IDisposable
         }
         return condition();
     }
+
+    /// <summary>How long a wait for another thread's work may take before it counts as never done.</summary>
+    const double ThreadWaitSeconds = 30;
 
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
 
