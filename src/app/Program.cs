@@ -137,6 +137,7 @@ public static class Program
         AbilityTestScene.Register(engine);
         ShotsTestScene.Register(engine);
         ServicesPreview.Register(engine);
+        EditorPreview.Register(engine);
         if (opts.Arena is int arena) ArenaPreview.Register(engine, arena);
         if (opts.Taps is string[] taps) MenuTaps.Register(engine, taps);
     }

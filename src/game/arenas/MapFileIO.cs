@@ -7,7 +7,7 @@ public static class MapFileIO
 {
     /// <summary>The suffix of a map's file name.</summary>
     public const string MapFileExtension = CustomMapList.MapFileExtension;
-    public const string ReadPrefix = "reading map ", MissingPrefix = "no map file at ", WrittenPrefix = "map written: ";
+    public const string ReadPrefix = "reading map ", MissingPrefix = "no map file at ", WrittenPrefix = "map written: ", DeletedPrefix = "map deleted: ";
 
     /// <summary>
     /// The map of that name; nothing when there is no such file (logged) or the file holds some other object.
@@ -43,6 +43,16 @@ public static class MapFileIO
         files.WriteAtomic(path, bytes);
         Log.Info(WrittenPrefix + name);
         Log.Info(name);
+    }
+
+    /// <summary>Deletes the map of that name; false when it had no file.</summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name.</exception>
+    /// <exception cref="IOException">The file cannot be deleted.</exception>
+    public static bool DeleteMapFile(string name)
+    {
+        bool deleted = Engine.Require.Files.Delete(PathOf(name));
+        if (deleted) Log.Info(DeletedPrefix + name);
+        return deleted;
     }
 
     /// <summary>The map's file inside the maps folder; a name that would lead elsewhere is refused.</summary>

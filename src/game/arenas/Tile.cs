@@ -24,6 +24,8 @@ public sealed class Tile : Behaviour
     public blinkBlock? blinker;
     public MovibleObject? mover;
     public small? crumbler;
+    /// <summary>The editor's selection mark over the tile, hidden unless the tile is selected.</summary>
+    public SpriteRenderer? highlight;
 
     /// <summary>Copies the tile's pose into its record.</summary>
     public void OnSave()

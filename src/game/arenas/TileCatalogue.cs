@@ -17,6 +17,9 @@ public static class TileCatalogue
     public const int MoverSteps = 150, MoverWait = 50;
     public const float BumperRadius = 0.8f;
     const float StepSeconds = 0.02f;
+    /// <summary>The editor's selection mark lies in front of the tile's own art.</summary>
+    const float HighlightZ = -0.1f;
+    const int HighlightOrder = 50;
 
     public static readonly TileTemplate[] Rows =
     [
@@ -118,6 +121,10 @@ public static class TileCatalogue
             case Tile.Hinged: Seesaw(root, tile, row); break;
             default: HazardPrefabs.Bumper(Vector2.Zero, BumperRadius, root).Transform.LocalPosition = Vector3.Zero; break;
         }
+        tile.highlight = Paint(root, "Highlight", row.Id == 11 ? Sprite.Circle(row.Size.X) : Sprite.Rectangle(row.Size.X, row.Size.Y),
+            new Color(1f, 1f, 0f, 0.5f), new Vector3(0f, 0f, HighlightZ));
+        tile.highlight.SortingOrder = HighlightOrder;
+        tile.highlight.Enabled = false;
         return root;
     }
 

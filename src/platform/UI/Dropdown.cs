@@ -16,6 +16,8 @@ public sealed class Dropdown : Graphic, IPointerClickHandler
 
     public readonly List<string> Options = new();
     public readonly UiEvent<int> OnValueChanged = new();
+    /// <summary>Runs when an option of the open list is tapped, changed or not (after any change event).</summary>
+    public readonly UiEvent<int> OnItemChosen = new();
     public float FontSize = 36f;
     public Color TextColor = Color.white;
     public Color ListColor = new(0.13f, 0.15f, 0.21f, 0.97f);
@@ -112,7 +114,9 @@ public sealed class Dropdown : Graphic, IPointerClickHandler
     internal void Choose(int index)
     {
         Hide();
-        if (index >= 0) Set(index, true);
+        if (index < 0) return;
+        Set(index, true);
+        OnItemChosen.Invoke(index);
     }
 
     internal override void DrawUi(Painter p, Rect r, Vector2 unit)

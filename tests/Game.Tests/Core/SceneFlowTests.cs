@@ -221,7 +221,7 @@ public class SceneFlowTests
 
         w.Engine.Scenes.LoadNow(GameScenes.EditorIndex);
         w.Frames(2);
-        Tap(w, "Back Button");
+        Tap(w, "Quit Editor");
         Assert.Equal(GameScenes.MenuSceneName, w.Engine.Scenes.ActiveName);
     }
 
