@@ -40,7 +40,7 @@ public static class WeaponTable
         new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
         new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime, PotionPrefab.Equip, PotionPrefab.Art),
         new(26, "shuriken", "Shuriken", 1, false, AiWeaponClass.AnyTime, ShurikenPrefab.Equip, ShurikenPrefab.Art),
-        new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near),
+        new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near, PiochePrefab.Equip),
         new(28, "boomerang", "Boomerang", 1, false, AiWeaponClass.AnyTime, BoomerangPrefab.Equip, BoomerangPrefab.Art),
         new(29, "shield", "Bouclier", 1, false, AiWeaponClass.AnyTimeAvoiding, BouclierPrefab.Equip, BouclierPrefab.Art),
         new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime, GrappinPrefab.Equip, GrappinPrefab.Art),
