@@ -9,13 +9,13 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class IceCreamArt
 {
-    public const float ConeWidth = 0.46f;
-    public const float ConeLength = 0.8f;
-    public const float ScoopDiameter = 0.52f;
+    public const float ConeWidth = 0.56f;
+    public const float ConeLength = 1f;
+    public const float ScoopDiameter = 0.64f;
     /// <summary>Where the cone's centre and the scoop sit, from the object's origin.</summary>
-    public static readonly Vector2 ConeCentre = new(0f, -0.1f);
-    public static readonly Vector2 ScoopCentre = new(0f, 0.45f);
-    public static readonly Vector2 RimCentre = new(0f, 0.3f);
+    public static readonly Vector2 ConeCentre = new(0f, -0.12f);
+    public static readonly Vector2 ScoopCentre = new(0f, 0.56f);
+    public static readonly Vector2 RimCentre = new(0f, 0.38f);
 
     public static readonly Color ConeColour = Color.FromHex("D9A05B");
     public static readonly Color ConeShadeColour = Color.FromHex("B47A3C");
@@ -47,7 +47,7 @@ public static class IceCreamArt
     {
         WeaponSprites.AddOutlined(o, "Scoop", Scoop, ScoopColour, centre, z);
         for (int i = -1; i <= 1; i++)
-            WeaponSprites.Add(o, "Scoop Drip", Drip, ScoopColour, centre + new Vector2(i * 0.15f, -0.2f - (i == 0 ? 0.05f : 0f)), z - 0.01f);
+            WeaponSprites.Add(o, "Scoop Drip", Drip, ScoopColour, centre + new Vector2(i * 0.18f, -0.24f - (i == 0 ? 0.05f : 0f)), z - 0.01f);
         WeaponSprites.Add(o, "Scoop Shine", Shine, ScoopShineColour, centre + new Vector2(-0.1f, 0.1f), z - 0.02f);
         WeaponSprites.AddOutlined(o, "Cherry", Cherry, CherryColour, centre + new Vector2(0.04f, ScoopDiameter * 0.5f), z + 0.02f);
     }

@@ -14,7 +14,7 @@ public static class IceCreamPrefab
     const float SteerForce = 3500f;
     const float Depth = -0.3f;
     /// <summary>The cone's point held by the hand, near its tip.</summary>
-    public static readonly Vector2 GripPoint = new(0f, -0.35f);
+    public static readonly Vector2 GripPoint = new(0f, -0.45f);
 
     public const float ConeDamage = 0.08f;
     public const float ScoopDamage = 0.1f;
