@@ -26,7 +26,7 @@ public static class WeaponTable
         new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near),
         new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding),
         new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding, BazoukaPrefab.Equip),
-        new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding),
+        new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding, KnifePrefab.Equip),
         new(14, "double axe", "DoubleAxe", 1, false, AiWeaponClass.NearAvoiding, DoubleAxePrefab.Equip),
         new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime, BombPrefab.Equip, BombPrefab.Art),
         new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime, BaguettePrefab.Equip, BaguettePrefab.Art),

@@ -1,0 +1,134 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>
+/// The knife: steered by the stick, its specials come in pairs of dashes that launch the whole fighter along the
+/// last aim (35, then 60); the fighter's main body is always pushed on by its own velocity.
+/// </summary>
+public sealed class Knife : Behaviour
+{
+    public const int PairCooldown = 20;
+    public const int Cooldown = 200;
+    /// <summary>While the cooldown is at or above this, a pushed stick leaves the last aim alone.</summary>
+    public const int AimFrozenFrom = 150;
+    public const float FirstDashSpeed = 35f, SecondDashSpeed = 60f;
+    public const int LaunchAt = 19, FirstSlowAt = 10, SecondSlowAt = 5;
+    public const float DashSteerFactor = 5f;
+    public const float RepelForce = 1006f;
+    public const float RepelRadius = 1.2f;
+    public static readonly Color StartCyan = IndicatorColours.cyan, StartYellow = IndicatorColours.yellow;
+    public static readonly Color ReadyCyan = new(0f, 0.7f, 1f, 1f), ReadyOrange = new(1f, 0.7f, 0f, 1f);
+
+    static readonly SkeletonOptions Options = new() { SteerWithoutStepFactor = true };
+
+    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
+    public WeaponInput input;
+    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
+    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
+    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
+    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
+    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
+    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
+    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
+    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
+    public int stepCount;
+    public int specialCooldown;
+    public bool specialArmed;
+    public bool specialFire;
+    public float steerForce;
+    public RigidBody? body;
+    public SpriteRenderer? indicatorSprite;
+    public bool sideColour;
+    public SoundSource? audioSource;
+    public SoundClip? actionClip;
+    public PointEffector? repelEffector;
+    public CircleCollider? repelCollider;
+    public RigidBody? mainBody;
+    public SceneObject? fighterRoot;
+    public RigidBody[] fighterBodies = [];
+    public bool dashing;
+    public int dashCount;
+    public SceneObject? dashEffect;
+
+    protected override void Start()
+    {
+        audioSource = WeaponSkeleton.FallbackSource(audioSource);
+        dashing = false;
+        if (fighterRoot != null) fighterBodies = fighterRoot.GetComponentsInChildren<RigidBody>().ToArray();
+        gameManager = GameManager.Instance;
+        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
+        body = GetComponent<RigidBody>();
+        if (repelCollider != null) repelCollider.Radius = RepelRadius;
+        WeaponSkeleton.SetIndicator(indicatorSprite, sideColour ? StartCyan : StartYellow);
+    }
+
+    protected override void Step()
+    {
+        stepCount++;
+        PushOnByOwnVelocity();
+        WeaponSkeleton.Steer(body, input.aimDir, steerForce, Options);
+        specialCooldown--;
+        WeaponSkeleton.ReadInput(ref input, Options, keepLastAim: specialCooldown < AimFrozenFrom);
+        if (WeaponSkeleton.IsReady(specialCooldown, Options))
+            WeaponSkeleton.ArmAndRelease(input.aimDir, stepCount, input.stickHeld, ref specialArmed, ref specialFire);
+        if (specialFire) StartDash();
+        if (dashing) Dash();
+        WeaponSkeleton.ReadyColourOnce(indicatorSprite, specialCooldown, sideColour ? ReadyCyan : ReadyOrange);
+    }
+
+    // The main body is pushed by a force equal to its own velocity. The fighter's parts' drag outweighs it (the
+    // whole ragdoll slows down), so it cannot run away; a non-finite velocity is never fed back.
+    void PushOnByOwnVelocity()
+    {
+        if (mainBody == null) return;
+        var v = mainBody.Velocity;
+        if (Mathf.IsFinite(v)) mainBody.AddForce(v);
+    }
+
+    void StartDash()
+    {
+        WeaponSkeleton.BeginFire(audioSource, actionClip, PairCooldown, ref specialCooldown, ref specialFire);
+        dashing = true;
+        WeaponSkeleton.SetIndicator(indicatorSprite, IndicatorColours.white);
+        SetVelocities(Vector2.Zero);
+        if (dashEffect != null)
+        {
+            dashEffect.SetActive(false);
+            dashEffect.SetActive(true);
+        }
+    }
+
+    void Dash()
+    {
+        int c = specialCooldown;
+        if (c == LaunchAt) SetVelocities(input.lastAimDir * (dashCount == 0 ? FirstDashSpeed : SecondDashSpeed));
+        else if (c == FirstSlowAt) HalveVelocities();
+        else if (c == SecondSlowAt)
+        {
+            HalveVelocities();
+            dashCount++;
+            if (dashCount == 2)
+            {
+                WeaponSkeleton.SetIndicator(indicatorSprite, IndicatorColours.white);
+                specialCooldown = Cooldown;
+                dashCount = 0;
+            }
+            dashing = false;
+        }
+        if (specialCooldown >= FirstSlowAt && body != null)
+            body.AddForce(input.lastAimDir * (steerForce * DashSteerFactor));
+    }
+
+    void SetVelocities(Vector2 v)
+    {
+        foreach (var b in fighterBodies) if (b != null) b.Velocity = v;
+    }
+
+    void HalveVelocities()
+    {
+        foreach (var b in fighterBodies) if (b != null) b.Velocity *= 0.5f;
+    }
+}
