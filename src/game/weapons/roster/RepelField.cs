@@ -5,7 +5,9 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// The repelling field around a close-combat weapon's head: a trigger circle with a point effector that pushes the
-/// other seat's weapons away from it. Its weapon sets the force and radius at start.
+/// other seat's weapons away while they are on its alternative weapon layer (during their special moves). Its weapon
+/// sets the force and radius at start. At that force (about a thousand newtons) a field acting on weapons in
+/// ordinary play would tear the arm holding them apart, so ordinary weapons are left alone.
 /// </summary>
 public static class RepelField
 {
@@ -17,7 +19,7 @@ public static class RepelField
         var area = o.AddComponent<CircleCollider>();
         area.IsTrigger = true;
         var effector = o.AddComponent<PointEffector>();
-        effector.ColliderMask = Physics2D.LayerBit(Layers.WeaponsOf(!seatOne)) | Physics2D.LayerBit(seatOne ? Layers.SeatTwoAltWeapons : Layers.SeatOneAltWeapons);
+        effector.ColliderMask = Physics2D.LayerBit(seatOne ? Layers.SeatTwoAltWeapons : Layers.SeatOneAltWeapons);
         return (effector, area);
     }
 }

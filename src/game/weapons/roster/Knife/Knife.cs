@@ -21,7 +21,11 @@ public sealed class Knife : Behaviour
     public static readonly Color StartCyan = IndicatorColours.cyan, StartYellow = IndicatorColours.yellow;
     public static readonly Color ReadyCyan = new(0f, 0.7f, 1f, 1f), ReadyOrange = new(1f, 0.7f, 0f, 1f);
 
+    /// <summary>A dashing part is stopped this far short of a solid surface in its way.</summary>
+    public const float GroundMargin = 0.15f;
+
     static readonly SkeletonOptions Options = new() { SteerWithoutStepFactor = true };
+    static readonly int SolidMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
 
     /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
     public WeaponInput input;
@@ -120,6 +124,36 @@ public sealed class Knife : Behaviour
         }
         if (specialCooldown >= FirstSlowAt && body != null)
             body.AddForce(input.lastAimDir * (steerForce * DashSteerFactor));
+        KeepOutOfGround();
+    }
+
+    // At dash speed a part moves further in a step than it is wide: it would sink into a block (and stick in the
+    // seam between two). When a part is about to reach a solid surface, the whole fighter loses the part of its
+    // velocity that goes into that surface, as landing on it would take it, and its joints stay closed.
+    void KeepOutOfGround()
+    {
+        float dt = Time.fixedDeltaTime;
+        foreach (var b in fighterBodies)
+        {
+            if (b == null || !b.SceneObject.ActiveInHierarchy) continue;
+            var v = b.Velocity;
+            float travel = v.Length() * dt;
+            if (travel < GroundMargin) continue;
+            if (!Physics2D.Raycast(b.Position, v, travel + GroundMargin, out var hit, SolidMask, hitTriggers: false)) continue;
+            if (!Tags.IsGroundTags(hit.SceneObject.Tag) || Vector2.Dot(v, hit.Normal) >= 0f) continue;
+            StopAgainst(hit.Normal);
+        }
+    }
+
+    void StopAgainst(Vector2 normal)
+    {
+        foreach (var b in fighterBodies)
+        {
+            if (b == null) continue;
+            var v = b.Velocity;
+            float into = Vector2.Dot(v, normal);
+            if (into < 0f) b.Velocity = v - normal * into;
+        }
     }
 
     void SetVelocities(Vector2 v)

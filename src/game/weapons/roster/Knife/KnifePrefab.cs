@@ -12,7 +12,7 @@ public static class KnifePrefab
     const float KnifeMass = 0.3f;
     const float KnifeAngularDrag = 2f;
     /// <summary>Applied without the step length: newtons per step.</summary>
-    const float SteerForce = 60f;
+    const float SteerForce = 40f;
     const float Depth = -0.3f;
     /// <summary>The handle's point held by the hand.</summary>
     public static readonly Vector2 GripPoint = new(0f, -KnifeArt.HandleLength * 0.5f);
