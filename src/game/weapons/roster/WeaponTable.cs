@@ -23,7 +23,7 @@ public static class WeaponTable
         new(7, "sniper rifle", "Sniper", 1, false, AiWeaponClass.AnyTimeAvoiding, SniperPrefab.Equip),
         new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime, ArmCannonPrefab.Equip),
         new(9, "twin blades", "blade", 2, true, AiWeaponClass.AnyTimeAvoiding, bladePrefab.Equip),
-        new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near),
+        new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near, LancierPrefab.Equip),
         new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding),
         new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding, BazoukaPrefab.Equip),
         new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding, KnifePrefab.Equip),
