@@ -11,9 +11,9 @@ public static class LancierPrefab
 {
     const float SpearMass = 1.2f;
     const float SpearAngularDrag = 4f;
-    const float SteerForce = 4500f;
+    const float SteerForce = 3800f;
     /// <summary>The fighter's back hand is pulled the other way, so that the spear levers toward the stick.</summary>
-    const float CounterForce = 900f;
+    const float CounterForce = 600f;
     const float Depth = -0.3f;
     /// <summary>The shaft's point held by the front hand, below its middle.</summary>
     public static readonly Vector2 GripPoint = new(0f, -0.45f);
