@@ -19,7 +19,7 @@ public static class WeaponTable
         new(3, "crossbow", "arbalet", 2, false, AiWeaponClass.AnyTimeAvoiding, arbaletPrefab.Equip),
         new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime, GunPrefab.Equip),
         new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding, ArcPrefab.Equip),
-        new(6, "axe", "Hache", 1, false, AiWeaponClass.NearAvoiding),
+        new(6, "axe", "Hache", 1, false, AiWeaponClass.NearAvoiding, HachePrefab.Equip),
         new(7, "sniper rifle", "Sniper", 1, false, AiWeaponClass.AnyTimeAvoiding, SniperPrefab.Equip),
         new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime, ArmCannonPrefab.Equip),
         new(9, "twin blades", "blade", 2, true, AiWeaponClass.AnyTimeAvoiding, bladePrefab.Equip),

@@ -1,0 +1,118 @@
+using System.Numerics;
+using RagBrawl.Platform;
+
+namespace RagBrawl.Game;
+
+/// <summary>
+/// The axe: steered by the stick; its special throws the fighter up for 20 steps and drives it and the axe down for
+/// 39, and the axe's first touch of ground or a fighter in that time places a shock wave.
+/// </summary>
+public sealed class Hache : Behaviour
+{
+    public const int Cooldown = 270;
+    /// <summary>The jump pushes while the cooldown is above this; the slam while it is between the two.</summary>
+    public const int JumpAbove = 250, SlamBelow = 250, SlamAbove = 210;
+    /// <summary>At this cooldown the axe is back on its layer and the fighter's body free to turn.</summary>
+    public const int RestoreAt = 150;
+    /// <summary>A shock wave may be placed while the cooldown is within these.</summary>
+    public const int SlamFirst = 244, SlamLast = 1;
+    public const float JumpSideways = 150f, JumpUp = 1000f;
+    public const float SlamSideways = 150f, SlamDown = -300f, AxeSlamDown = -500f;
+    public static readonly Color ReadyBlue = new(0f, 0.3f, 1f, 1f), ReadyOrange = new(1f, 0.3f, 0f, 1f);
+
+    static readonly SkeletonOptions Options = default;
+
+    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
+    public WeaponInput input;
+    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
+    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
+    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
+    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
+    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
+    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
+    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
+    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
+    public int stepCount;
+    public int specialCooldown;
+    public bool specialArmed;
+    public bool specialFire;
+    public float steerForce;
+    public RigidBody? body;
+    public SpriteRenderer? indicatorSprite;
+    public bool sideColour;
+    public SoundSource? audioSource;
+    public SoundClip? actionClip;
+    public RigidBody? steerBody;
+    public RigidBody? ownerBody;
+    /// <summary>The shock wave.</summary>
+    public SceneObject? spawnedObject;
+    public bool slamDone;
+
+    protected override void Start()
+    {
+        audioSource = WeaponSkeleton.FallbackSource(audioSource);
+        gameManager = GameManager.Instance;
+        body = GetComponent<RigidBody>();
+        WeaponSkeleton.SetIndicator(indicatorSprite, ReadyColour);
+        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+    }
+
+    protected override void Step()
+    {
+        WeaponSkeleton.Steer(steerBody, input.aimDir, steerForce, Options);
+        WeaponSkeleton.CountStep(ref stepCount, ref specialCooldown, Options);
+        WeaponSkeleton.ReadInput(ref input, Options);
+        if (WeaponSkeleton.IsReady(specialCooldown, Options))
+        {
+            WeaponSkeleton.ArmAndRelease(input.aimDir, stepCount, input.stickHeld, ref specialArmed, ref specialFire);
+            WeaponSkeleton.SetIndicator(indicatorSprite, ReadyColour);
+        }
+        if (specialFire) Fire();
+        JumpAndSlam(specialCooldown);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var o = other.SceneObject;
+        bool slamTarget = o.CompareTag(Tags.groundTag) || o.CompareTag(Tags.bounceTag) || Layers.IsFighterParts(o.Layer);
+        if (!slamTarget || spawnedObject == null || spawnedObject.ActiveSelf) return;
+        if (specialCooldown < SlamLast || specialCooldown > SlamFirst || slamDone) return;
+        WeaponSkeleton.PlayOnce(audioSource, actionClip);
+        spawnedObject.SetActive(false);
+        var t = spawnedObject.Transform;
+        t.Position = new Vector3(Transform.Position2, t.Position.Z);
+        t.Rotation = Transform.Rotation;
+        t.LocalScale = Vector3.One;
+        slamDone = true;
+        spawnedObject.SetActive(true);
+    }
+
+    Color ReadyColour => sideColour ? ReadyBlue : ReadyOrange;
+
+    void Fire()
+    {
+        specialCooldown = Cooldown;
+        specialFire = false;
+        SceneObject.Layer = SceneObject.Layer == Layers.SeatOneWeapons ? Layers.SeatOneAltWeapons : Layers.SeatTwoAltWeapons;
+        if (ownerBody != null) ownerBody.Constraints |= RigidBodyConstraints.FreezeRotation;
+        WeaponSkeleton.SetIndicator(indicatorSprite, IndicatorColours.white);
+        slamDone = false;
+    }
+
+    // Up for 20 steps, a step without a push, down for 39; the sideways part follows this step's stick.
+    void JumpAndSlam(int c)
+    {
+        float dt = Time.fixedDeltaTime;
+        if (c > JumpAbove) ownerBody?.AddForce(new Vector2(input.aimDir.X * JumpSideways * dt, JumpUp * dt), ForceMode.Impulse);
+        else if (c > SlamAbove && c < SlamBelow)
+        {
+            ownerBody?.AddForce(new Vector2(input.aimDir.X * SlamSideways * dt, SlamDown * dt), ForceMode.Impulse);
+            body?.AddForce(new Vector2(0f, AxeSlamDown * dt), ForceMode.Impulse);
+        }
+        else if (c == RestoreAt)
+        {
+            SceneObject.Layer = SceneObject.Layer == Layers.SeatOneAltWeapons ? Layers.SeatOneWeapons : Layers.SeatTwoWeapons;
+            if (ownerBody != null) ownerBody.Constraints &= ~RigidBodyConstraints.FreezeRotation;
+        }
+    }
+}
