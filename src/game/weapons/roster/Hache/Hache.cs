@@ -48,6 +48,10 @@ public sealed class Hache : Behaviour
     public SceneObject? spawnedObject;
     public bool slamDone;
 
+    // The fighter's parts, over which the body's jump and slam impulses are shared by mass (see PushFighter).
+    RigidBody[] fighterParts = [];
+    float fighterMass;
+
     protected override void Start()
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
@@ -55,6 +59,7 @@ public sealed class Hache : Behaviour
         body = GetComponent<RigidBody>();
         WeaponSkeleton.SetIndicator(indicatorSprite, ReadyColour);
         if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        CollectFighterParts();
     }
 
     protected override void Step()
@@ -99,14 +104,15 @@ public sealed class Hache : Behaviour
         slamDone = false;
     }
 
-    // Up for 20 steps, a step without a push, down for 39; the sideways part follows this step's stick.
+    // Up for 20 steps, a step without a push, down for 39; the sideways part follows this step's stick. Once the
+    // shock wave is out the axe has landed: pressing it on into the ground would only tear the arm holding it.
     void JumpAndSlam(int c)
     {
         float dt = Time.fixedDeltaTime;
-        if (c > JumpAbove) ownerBody?.AddForce(new Vector2(input.aimDir.X * JumpSideways * dt, JumpUp * dt), ForceMode.Impulse);
-        else if (c > SlamAbove && c < SlamBelow)
+        if (c > JumpAbove) PushFighter(new Vector2(input.aimDir.X * JumpSideways * dt, JumpUp * dt));
+        else if (c > SlamAbove && c < SlamBelow && !slamDone)
         {
-            ownerBody?.AddForce(new Vector2(input.aimDir.X * SlamSideways * dt, SlamDown * dt), ForceMode.Impulse);
+            PushFighter(new Vector2(input.aimDir.X * SlamSideways * dt, SlamDown * dt));
             body?.AddForce(new Vector2(0f, AxeSlamDown * dt), ForceMode.Impulse);
         }
         else if (c == RestoreAt)
@@ -114,5 +120,30 @@ public sealed class Hache : Behaviour
             SceneObject.Layer = SceneObject.Layer == Layers.SeatOneAltWeapons ? Layers.SeatOneWeapons : Layers.SeatTwoWeapons;
             if (ownerBody != null) ownerBody.Constraints &= ~RigidBodyConstraints.FreezeRotation;
         }
+    }
+
+    void CollectFighterParts()
+    {
+        var root = ownerBody?.SceneObject.Parent;
+        if (root == null) return;
+        var parts = new List<RigidBody>();
+        foreach (var b in root.GetComponentsInChildren<RigidBody>())
+            if (Layers.IsFighterParts(b.SceneObject.Layer)) parts.Add(b);
+        fighterParts = parts.ToArray();
+        fighterMass = 0f;
+        foreach (var b in fighterParts) fighterMass += b.Mass;
+    }
+
+    // The body's impulse moves the whole fighter: shared over its parts by mass, it throws the ragdoll as one, where
+    // on the body alone it would tear the body away from its limbs before they followed.
+    void PushFighter(Vector2 impulse)
+    {
+        if (ownerBody == null) return;
+        if (fighterMass <= 0f)
+        {
+            ownerBody.AddForce(impulse, ForceMode.Impulse);
+            return;
+        }
+        foreach (var b in fighterParts) b.AddForce(impulse * (b.Mass / fighterMass), ForceMode.Impulse);
     }
 }

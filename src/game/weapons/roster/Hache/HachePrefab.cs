@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class HachePrefab
 {
-    const float AxeMass = 1f;
+    const float AxeMass = 3f;
     const float AxeAngularDrag = 2f;
     const float SteerForce = 4500f;
     const float Depth = -0.3f;
@@ -18,7 +18,7 @@ public static class HachePrefab
 
     public const float BitDamage = 0.13f;
     public const float ShockDamage = 0.12f;
-    const float ClashForce = 6f, HeadForce = 3f, BodyForce = 3f, LimbForce = 2f;
+    const float ClashForce = 4f, HeadForce = 3f, BodyForce = 3f, LimbForce = 2f;
 
     const float SlamAreaRadius = 0.55f;
     const float ShockStartScale = 0.6f, ShockGrowth = 0.22f;
