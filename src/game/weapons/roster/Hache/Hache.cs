@@ -76,9 +76,11 @@ public sealed class Hache : Behaviour
         JumpAndSlam(specialCooldown);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => SlamContact(other.SceneObject);
+
+    /// <summary>Something entered the axe's trigger area: the first ground, bouncy surface or fighter part of a special places the shock wave.</summary>
+    internal void SlamContact(SceneObject o)
     {
-        var o = other.SceneObject;
         bool slamTarget = o.CompareTag(Tags.groundTag) || o.CompareTag(Tags.bounceTag) || Layers.IsFighterParts(o.Layer);
         if (!slamTarget || spawnedObject == null || spawnedObject.ActiveSelf) return;
         if (specialCooldown < SlamLast || specialCooldown > SlamFirst || slamDone) return;
