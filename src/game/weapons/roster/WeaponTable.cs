@@ -53,7 +53,7 @@ public static class WeaponTable
         new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding, LollipopPrefab.Equip, LollipopPrefab.Art),
         new(38, "iron hand", "IronHand", 1, false, AiWeaponClass.AnyTime),
         new(39, "lamp", "Lamp", 1, false, AiWeaponClass.AnyTime),
-        new(40, "kicking boots", "Boot", 2, true, AiWeaponClass.AnyTime),
+        new(40, "kicking boots", "Boot", 2, true, AiWeaponClass.AnyTime, BootPrefab.Equip),
     };
 
     // firstSlot[id] for ids 1..Count, firstSlot[Count + 1] = total objects per seat.
