@@ -24,7 +24,7 @@ public static class WeaponTable
         new(8, "arm cannon", "ArmCannon", 2, false, AiWeaponClass.AnyTime, ArmCannonPrefab.Equip),
         new(9, "twin blades", "blade", 2, true, AiWeaponClass.AnyTimeAvoiding, bladePrefab.Equip),
         new(10, "spear", "Lancier", 1, false, AiWeaponClass.Near, LancierPrefab.Equip),
-        new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding),
+        new(11, "gauntlets", "Gauntlet", 2, true, AiWeaponClass.NearAvoiding, GauntletPrefab.Equip),
         new(12, "bazooka", "Bazouka", 1, false, AiWeaponClass.AnyTimeAvoiding, BazoukaPrefab.Equip),
         new(13, "knife", "Knife", 1, false, AiWeaponClass.NearAvoiding, KnifePrefab.Equip),
         new(14, "double axe", "DoubleAxe", 1, false, AiWeaponClass.NearAvoiding, DoubleAxePrefab.Equip),
