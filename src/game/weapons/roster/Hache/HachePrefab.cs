@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class HachePrefab
 {
-    const float AxeMass = 3f;
+    const float AxeMass = 1.5f;
     const float AxeAngularDrag = 2f;
     const float SteerForce = 4500f;
     const float Depth = -0.3f;
