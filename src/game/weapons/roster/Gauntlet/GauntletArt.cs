@@ -9,11 +9,11 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class GauntletArt
 {
-    public static readonly Vector2 FistSize = new(0.44f, 0.4f);
+    public static readonly Vector2 FistSize = new(0.5f, 0.46f);
     /// <summary>Where the parts sit from the gauntlet's origin (the wrist), for a fist at the end of a hanging arm.</summary>
-    public static readonly Vector2 FistCentre = new(0f, -0.16f);
+    public static readonly Vector2 FistCentre = new(0f, -0.18f);
     public static readonly Vector2 CuffCentre = new(0f, 0.06f);
-    public static readonly Vector2 KnuckleCentre = new(0f, -0.3f);
+    public static readonly Vector2 KnuckleCentre = new(0f, -0.35f);
     public const float ShockWidth = 0.9f;
 
     public static readonly Color SteelColour = Color.FromHex("8E9AA6");
