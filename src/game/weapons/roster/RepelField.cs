@@ -5,12 +5,14 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// The repelling field around a close-combat weapon's head: a trigger circle with a point effector that pushes the
-/// other seat's weapons away while they are on its alternative weapon layer (during their special moves). Its weapon
-/// sets the force and radius at start. At that force (about a thousand newtons) a field acting on weapons in
-/// ordinary play would tear the arm holding them apart, so ordinary weapons are left alone.
+/// other seat's weapons away. Its weapon sets the force (about a thousand newtons) and the radius at start; the push
+/// falls off with the distance, so that it stays one our light weapons and the arms holding them can take.
 /// </summary>
 public static class RepelField
 {
+    /// <summary>The push is the force over (distance × this).</summary>
+    public const float DistanceScale = 50f;
+
     /// <summary>Adds the field as a child of the weapon at a local point; the circle and effector come back for the weapon's links.</summary>
     public static (PointEffector effector, CircleCollider area) Build(SceneObject weapon, Vector2 at, bool seatOne)
     {
@@ -19,7 +21,9 @@ public static class RepelField
         var area = o.AddComponent<CircleCollider>();
         area.IsTrigger = true;
         var effector = o.AddComponent<PointEffector>();
-        effector.ColliderMask = Physics2D.LayerBit(seatOne ? Layers.SeatTwoAltWeapons : Layers.SeatOneAltWeapons);
+        effector.ColliderMask = Physics2D.LayerBit(Layers.WeaponsOf(!seatOne));
+        effector.ForceMode = EffectorForceMode.InverseLinear;
+        effector.DistanceScale = DistanceScale;
         return (effector, area);
     }
 }

@@ -23,6 +23,8 @@ public sealed class Knife : Behaviour
 
     /// <summary>A dashing part is stopped this far short of a solid surface in its way.</summary>
     public const float GroundMargin = 0.15f;
+    /// <summary>How far a fighter part reaches from its middle along its length, where its ends are watched too.</summary>
+    public const float PartReach = 0.3f;
 
     static readonly SkeletonOptions Options = new() { SteerWithoutStepFactor = true };
     static readonly int SolidMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
@@ -128,8 +130,9 @@ public sealed class Knife : Behaviour
     }
 
     // At dash speed a part moves further in a step than it is wide: it would sink into a block (and stick in the
-    // seam between two). When a part is about to reach a solid surface, the whole fighter loses the part of its
-    // velocity that goes into that surface, as landing on it would take it, and its joints stay closed.
+    // seam between two, or straddle a thin one). When a part, its middle or either end, is about to reach a solid
+    // surface, the whole fighter loses the part of its velocity that goes into that surface, as landing on it would
+    // take it, and its joints stay closed.
     void KeepOutOfGround()
     {
         float dt = Time.fixedDeltaTime;
@@ -139,9 +142,14 @@ public sealed class Knife : Behaviour
             var v = b.Velocity;
             float travel = v.Length() * dt;
             if (travel < GroundMargin) continue;
-            if (!Physics2D.Raycast(b.Position, v, travel + GroundMargin, out var hit, SolidMask, hitTriggers: false)) continue;
-            if (!Tags.IsGroundTags(hit.SceneObject.Tag) || Vector2.Dot(v, hit.Normal) >= 0f) continue;
-            StopAgainst(hit.Normal);
+            var along = Mathf.FromAngle(b.Rotation + 90f) * PartReach;
+            for (int end = -1; end <= 1; end++)
+            {
+                if (!Physics2D.Raycast(b.Position + along * end, v, travel + GroundMargin, out var hit, SolidMask, hitTriggers: false)) continue;
+                if (!Tags.IsGroundTags(hit.SceneObject.Tag) || Vector2.Dot(v, hit.Normal) >= 0f) continue;
+                StopAgainst(hit.Normal);
+                v = b.Velocity;
+            }
         }
     }
 
