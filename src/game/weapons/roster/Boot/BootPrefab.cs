@@ -32,13 +32,7 @@ public static class BootPrefab
     public static SceneObject BuildBoot(SceneObject boot, bool seatOne, SceneObject? ownerFighter, SceneObject sparks)
     {
         float facing = seatOne ? 1f : -1f;
-        int layer = Layers.WeaponsOf(seatOne);
-        boot.Layer = layer;
-        boot.Tag = Tags.weaponTag;
-        boot.Transform.LocalPosition = new Vector3(boot.Transform.LocalPosition.X, boot.Transform.LocalPosition.Y, Depth);
-        var body = boot.AddComponent<RigidBody>();
-        body.Mass = BootMass;
-        body.AngularDrag = BootAngularDrag;
+        WeaponBody.Make(boot, seatOne, BootMass, BootAngularDrag, Depth);
         // The colliders stop just above the shin's own end, so the fighter still stands on its feet.
         var shaft = boot.AddComponent<BoxCollider>();
         shaft.Size = new Vector2(BootArt.ShaftSize.X * 0.85f, BootArt.ShaftSize.Y * 0.8f);

@@ -33,12 +33,7 @@ public static class GauntletPrefab
     /// <summary>Fills one of a seat's (switched-off) gauntlet objects: body, collider, art and hit box; returns its knuckle indicator.</summary>
     public static SpriteRenderer BuildFist(SceneObject o, bool seatOne, SceneObject? ownerFighter, SceneObject sparks)
     {
-        o.Layer = Layers.WeaponsOf(seatOne);
-        o.Tag = Tags.weaponTag;
-        o.Transform.LocalPosition = new Vector3(o.Transform.LocalPosition.X, o.Transform.LocalPosition.Y, Depth);
-        var body = o.AddComponent<RigidBody>();
-        body.Mass = GauntletMass;
-        body.AngularDrag = GauntletAngularDrag;
+        WeaponBody.Make(o, seatOne, GauntletMass, GauntletAngularDrag, Depth);
         var box = o.AddComponent<BoxCollider>();
         box.Size = GauntletArt.FistSize;
         box.Offset = GauntletArt.FistCentre;

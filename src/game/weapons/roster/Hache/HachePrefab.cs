@@ -34,13 +34,7 @@ public static class HachePrefab
     public static Hache Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter, RigidBody? ownerBody)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = AxeMass;
-        body.AngularDrag = AxeAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, AxeMass, AxeAngularDrag, Depth);
         var haft = weapon.AddComponent<BoxCollider>();
         haft.Size = new Vector2(HacheArt.HaftWidth, HacheArt.HaftLength);
         var bit = weapon.AddComponent<BoxCollider>();

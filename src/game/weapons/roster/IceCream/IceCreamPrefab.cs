@@ -34,13 +34,7 @@ public static class IceCreamPrefab
     public static IceCream Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = ConeMass;
-        body.AngularDrag = ConeAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, ConeMass, ConeAngularDrag, Depth);
         var cone = weapon.AddComponent<BoxCollider>();
         cone.Size = new Vector2(IceCreamArt.ConeWidth * 0.7f, IceCreamArt.ConeLength);
         cone.Offset = IceCreamArt.ConeCentre;

@@ -29,14 +29,7 @@ public static class KnifePrefab
     /// <summary>Fills a seat's (switched-off) knife object for a fighter (its root and main body; both may be null) and returns its behaviour.</summary>
     public static Knife Build(SceneObject weapon, bool seatOne, SceneObject? fighterRoot, RigidBody? mainBody)
     {
-        int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = KnifeMass;
-        body.AngularDrag = KnifeAngularDrag;
+        WeaponBody.Make(weapon, seatOne, KnifeMass, KnifeAngularDrag, Depth);
         var blade = weapon.AddComponent<BoxCollider>();
         blade.Size = new Vector2(KnifeArt.BladeWidth, KnifeArt.BladeLength);
         blade.Offset = KnifeArt.BladeCentre;

@@ -38,13 +38,7 @@ public static class LancierPrefab
     public static Lancier Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter, RigidBody? counterBody, PlayerDirection? holder)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = SpearMass;
-        body.AngularDrag = SpearAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, SpearMass, SpearAngularDrag, Depth);
         var (throwBand, spinBand, mark) = AddSpear(weapon, layer);
 
         var sparks = HitSparksPrefab.Build(weapon, "Spear");

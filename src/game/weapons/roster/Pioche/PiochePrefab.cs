@@ -38,13 +38,7 @@ public static class PiochePrefab
     public static Pioche Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = PickaxeMass;
-        body.AngularDrag = PickaxeAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, PickaxeMass, PickaxeAngularDrag, Depth);
         var handle = weapon.AddComponent<BoxCollider>();
         handle.Size = new Vector2(PiocheArt.HandleWidth, PiocheArt.HandleLength);
         var head = weapon.AddComponent<BoxCollider>();
