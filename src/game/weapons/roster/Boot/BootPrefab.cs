@@ -89,6 +89,9 @@ public static class BootPrefab
         WeaponGrip.AddToControls(fighter, b);
     }
 
+    /// <summary>The boots' picture for the menu: one boot, its toe along +x, as it is drawn in play.</summary>
+    public static void Art(SceneObject weapon) => BootArt.AddBoot(weapon, 1f);
+
     static void PinToShin(SceneObject boot, RigidBody shin)
     {
         var ankle = WeaponGrip.Pin(boot, Vector2.Zero, shin, ShinPoint);

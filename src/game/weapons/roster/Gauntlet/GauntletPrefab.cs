@@ -37,11 +37,7 @@ public static class GauntletPrefab
         var box = o.AddComponent<BoxCollider>();
         box.Size = GauntletArt.FistSize;
         box.Offset = GauntletArt.FistCentre;
-        WeaponSprites.AddOutlined(o, "Cuff", GauntletArt.Cuff, GauntletArt.CuffColour, GauntletArt.CuffCentre, 0.04f);
-        WeaponSprites.AddOutlined(o, "Fist", GauntletArt.Fist, GauntletArt.SteelColour, GauntletArt.FistCentre, 0.03f);
-        for (int i = 0; i < 2; i++)
-            WeaponSprites.Add(o, "Plate", GauntletArt.Plate, GauntletArt.PlateColour, GauntletArt.FistCentre + new Vector2(0f, 0.08f - i * 0.11f), 0.02f);
-        var knuckles = WeaponSprites.AddOutlined(o, "Knuckles", GauntletArt.Knuckle, IndicatorColours.white, GauntletArt.KnuckleCentre, 0.01f);
+        var knuckles = AddArt(o);
         HitBoxes.Add(o, sparks, ownerFighter, HitBox(FistDamage));
         return knuckles;
     }
@@ -84,6 +80,18 @@ public static class GauntletPrefab
         g.leftStick = sticks.Left;
         g.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, g);
+    }
+
+    /// <summary>The gauntlets' picture for the menu: one armoured fist as it is drawn in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static SpriteRenderer AddArt(SceneObject o)
+    {
+        WeaponSprites.AddOutlined(o, "Cuff", GauntletArt.Cuff, GauntletArt.CuffColour, GauntletArt.CuffCentre, 0.04f);
+        WeaponSprites.AddOutlined(o, "Fist", GauntletArt.Fist, GauntletArt.SteelColour, GauntletArt.FistCentre, 0.03f);
+        for (int i = 0; i < 2; i++)
+            WeaponSprites.Add(o, "Plate", GauntletArt.Plate, GauntletArt.PlateColour, GauntletArt.FistCentre + new Vector2(0f, 0.08f - i * 0.11f), 0.02f);
+        return WeaponSprites.AddOutlined(o, "Knuckles", GauntletArt.Knuckle, IndicatorColours.white, GauntletArt.KnuckleCentre, 0.01f);
     }
 
     static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);

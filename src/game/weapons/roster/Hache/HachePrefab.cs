@@ -41,11 +41,7 @@ public static class HachePrefab
         bit.Size = new Vector2(HacheArt.BitLength, HacheArt.BitHeight * 0.8f);
         bit.Offset = HacheArt.BitCentre;
 
-        WeaponSprites.AddOutlined(weapon, "Haft", HacheArt.Haft, HacheArt.HaftColour, Vector2.Zero, 0.05f);
-        WeaponSprites.AddOutlined(weapon, "Knob", HacheArt.Knob, HacheArt.KnobColour, new Vector2(0f, -HacheArt.HaftLength * 0.5f), 0.06f);
-        WeaponSprites.AddOutlined(weapon, "Bit", HacheArt.Bit, HacheArt.BitColour, HacheArt.BitCentre, 0.03f);
-        var edge = WeaponSprites.Add(weapon, "Edge", HacheArt.Edge, IndicatorColours.white, HacheArt.BitCentre, 0.02f);
-        WeaponSprites.AddOutlined(weapon, "Cheek", HacheArt.Cheek, HacheArt.CheekColour, new Vector2(0.02f, HacheArt.BitCentre.Y), 0.01f);
+        var edge = AddArt(weapon);
 
         var area = new SceneObject("Axe Slam Area", weapon) { Layer = layer };
         area.Transform.LocalPosition = new Vector3(HacheArt.BitCentre, 0f);
@@ -77,6 +73,19 @@ public static class HachePrefab
         w.leftStick = sticks.Left;
         w.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, w);
+    }
+
+    /// <summary>The axe's picture for the menu: the axe as it is drawn in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponSprites.AddOutlined(weapon, "Haft", HacheArt.Haft, HacheArt.HaftColour, Vector2.Zero, 0.05f);
+        WeaponSprites.AddOutlined(weapon, "Knob", HacheArt.Knob, HacheArt.KnobColour, new Vector2(0f, -HacheArt.HaftLength * 0.5f), 0.06f);
+        WeaponSprites.AddOutlined(weapon, "Bit", HacheArt.Bit, HacheArt.BitColour, HacheArt.BitCentre, 0.03f);
+        var edge = WeaponSprites.Add(weapon, "Edge", HacheArt.Edge, IndicatorColours.white, HacheArt.BitCentre, 0.02f);
+        WeaponSprites.AddOutlined(weapon, "Cheek", HacheArt.Cheek, HacheArt.CheekColour, new Vector2(0.02f, HacheArt.BitCentre.Y), 0.01f);
+        return edge;
     }
 
     static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);

@@ -42,11 +42,7 @@ public static class IceCreamPrefab
         top.Radius = IceCreamArt.ScoopDiameter * 0.5f;
         top.Offset = IceCreamArt.ScoopCentre;
 
-        WeaponSprites.AddOutlined(weapon, "Cone", IceCreamArt.Cone, IceCreamArt.ConeColour, IceCreamArt.ConeCentre, 0.04f);
-        WeaponSprites.Add(weapon, "Cone Shade", IceCreamArt.ConeShade, IceCreamArt.ConeShadeColour,
-            IceCreamArt.ConeCentre + new Vector2(IceCreamArt.ConeWidth * 0.25f, 0f), 0.03f);
-        IceCreamArt.AddScoop(weapon, IceCreamArt.ScoopCentre, 0.06f);
-        var rim = WeaponSprites.AddOutlined(weapon, "Rim", IceCreamArt.Rim, IndicatorColours.white, IceCreamArt.RimCentre, 0f);
+        var rim = AddArt(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Ice Cream");
         HitBoxes.Add(weapon, sparks, ownerFighter, HitBox(ConeDamage));
@@ -72,6 +68,18 @@ public static class IceCreamPrefab
         w.leftStick = sticks.Left;
         w.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, w);
+    }
+
+    /// <summary>The ice cream's picture for the menu: the cone as it is drawn in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponSprites.AddOutlined(weapon, "Cone", IceCreamArt.Cone, IceCreamArt.ConeColour, IceCreamArt.ConeCentre, 0.04f);
+        WeaponSprites.Add(weapon, "Cone Shade", IceCreamArt.ConeShade, IceCreamArt.ConeShadeColour,
+            IceCreamArt.ConeCentre + new Vector2(IceCreamArt.ConeWidth * 0.25f, 0f), 0.03f);
+        IceCreamArt.AddScoop(weapon, IceCreamArt.ScoopCentre, 0.06f);
+        return WeaponSprites.AddOutlined(weapon, "Rim", IceCreamArt.Rim, IndicatorColours.white, IceCreamArt.RimCentre, 0f);
     }
 
     static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);

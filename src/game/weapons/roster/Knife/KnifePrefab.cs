@@ -37,12 +37,7 @@ public static class KnifePrefab
         handle.Size = new Vector2(0.12f, KnifeArt.HandleLength);
         handle.Offset = KnifeArt.HandleCentre;
 
-        WeaponSprites.AddOutlined(weapon, "Handle", KnifeArt.Handle, KnifeArt.HandleColour, KnifeArt.HandleCentre, 0.04f);
-        WeaponSprites.AddOutlined(weapon, "Pommel", KnifeArt.Pommel, KnifeArt.GuardColour, new Vector2(0f, -KnifeArt.HandleLength), 0.05f);
-        WeaponSprites.AddOutlined(weapon, "Blade", KnifeArt.Blade, KnifeArt.BladeColour, KnifeArt.BladeCentre, 0.03f);
-        WeaponSprites.Add(weapon, "Blade Back", KnifeArt.Back, KnifeArt.BackColour, KnifeArt.BladeCentre, 0.02f);
-        var edge = WeaponSprites.Add(weapon, "Edge", KnifeArt.Edge, IndicatorColours.white, KnifeArt.BladeCentre, 0.01f);
-        WeaponSprites.AddOutlined(weapon, "Guard", KnifeArt.Guard, KnifeArt.GuardColour, Vector2.Zero, 0f);
+        var edge = AddArt(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Knife");
         HitBoxes.Add(weapon, sparks, fighterRoot, HitBox(BladeDamage));
@@ -72,6 +67,20 @@ public static class KnifePrefab
         k.leftStick = sticks.Left;
         k.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, k);
+    }
+
+    /// <summary>The knife's picture for the menu: the knife as it is drawn in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponSprites.AddOutlined(weapon, "Handle", KnifeArt.Handle, KnifeArt.HandleColour, KnifeArt.HandleCentre, 0.04f);
+        WeaponSprites.AddOutlined(weapon, "Pommel", KnifeArt.Pommel, KnifeArt.GuardColour, new Vector2(0f, -KnifeArt.HandleLength), 0.05f);
+        WeaponSprites.AddOutlined(weapon, "Blade", KnifeArt.Blade, KnifeArt.BladeColour, KnifeArt.BladeCentre, 0.03f);
+        WeaponSprites.Add(weapon, "Blade Back", KnifeArt.Back, KnifeArt.BackColour, KnifeArt.BladeCentre, 0.02f);
+        var edge = WeaponSprites.Add(weapon, "Edge", KnifeArt.Edge, IndicatorColours.white, KnifeArt.BladeCentre, 0.01f);
+        WeaponSprites.AddOutlined(weapon, "Guard", KnifeArt.Guard, KnifeArt.GuardColour, Vector2.Zero, 0f);
+        return edge;
     }
 
     static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);

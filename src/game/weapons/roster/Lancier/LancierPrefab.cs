@@ -39,7 +39,7 @@ public static class LancierPrefab
     {
         int layer = Layers.WeaponsOf(seatOne);
         var body = WeaponBody.Make(weapon, seatOne, SpearMass, SpearAngularDrag, Depth);
-        var (throwBand, spinBand, mark) = AddSpear(weapon, layer);
+        var (throwBand, spinBand, mark) = AddSpear(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Spear");
         HitBoxes.Add(weapon, sparks, ownerFighter, HitBox(SpearDamage));
@@ -77,21 +77,29 @@ public static class LancierPrefab
 
     static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);
 
-    // The shaft, head and butt with their colliders, the two indicator bands and the spin's mark.
-    static (SpriteRenderer throwBand, SpriteRenderer spinBand, SceneObject mark) AddSpear(SceneObject o, int layer)
+    // The shaft and head colliders, and the drawing with the two indicator bands and the spin's mark.
+    static (SpriteRenderer throwBand, SpriteRenderer spinBand, SceneObject mark) AddSpear(SceneObject o)
     {
         var shaft = o.AddComponent<BoxCollider>();
         shaft.Size = new Vector2(LancierArt.ShaftWidth, LancierArt.ShaftLength);
         var head = o.AddComponent<BoxCollider>();
         head.Size = new Vector2(LancierArt.HeadWidth * 0.8f, LancierArt.HeadLength);
         head.Offset = LancierArt.HeadCentre;
+        return AddArt(o);
+    }
+
+    /// <summary>The spear's picture for the menu: the spear as it is drawn in play, its spin mark hidden.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static (SpriteRenderer throwBand, SpriteRenderer spinBand, SceneObject mark) AddArt(SceneObject o)
+    {
         WeaponSprites.AddOutlined(o, "Shaft", LancierArt.Shaft, LancierArt.ShaftColour, Vector2.Zero, 0.05f);
         WeaponSprites.AddOutlined(o, "Head", LancierArt.Head, LancierArt.HeadColour, LancierArt.HeadCentre, 0.04f);
         WeaponSprites.Add(o, "Ridge", LancierArt.Ridge, LancierArt.RidgeColour, LancierArt.HeadCentre, 0.035f);
         WeaponSprites.AddOutlined(o, "Butt", LancierArt.Butt, LancierArt.ButtColour, LancierArt.ButtCentre, 0.03f);
         var band = WeaponSprites.AddOutlined(o, "Band", LancierArt.Band, LancierArt.ButtColour, LancierArt.BandCentre, 0.02f);
         var spinBand = WeaponSprites.AddOutlined(o, "Spin Band", LancierArt.Band, LancierArt.ButtColour, LancierArt.SpinBandCentre, 0.02f);
-        var mark = new SceneObject("Spin Mark", o) { Layer = layer };
+        var mark = new SceneObject("Spin Mark", o) { Layer = o.Layer };
         mark.Transform.LocalPosition = new Vector3(LancierArt.SpinBandCentre, 0f);
         WeaponSprites.AddOutlined(mark, "Spin Arrow", LancierArt.SpinArrow, LancierArt.SpinMarkColour, new Vector2(0.2f, 0.1f), 0f, 90f);
         WeaponSprites.AddOutlined(mark, "Spin Arrow", LancierArt.SpinArrow, LancierArt.SpinMarkColour, new Vector2(-0.2f, -0.1f), 0f, -90f);

@@ -45,10 +45,8 @@ public static class PiochePrefab
         head.Size = new Vector2(PiocheArt.HeadWidth * 0.9f, PiocheArt.HeadThickness * 0.8f);
         head.Offset = PiocheArt.HeadCentre;
 
-        WeaponSprites.AddOutlined(weapon, "Handle", PiocheArt.Handle, PiocheArt.HandleColour, Vector2.Zero, 0.05f);
-        WeaponSprites.AddOutlined(weapon, "Head", PiocheArt.Head, PiocheArt.HeadColour, PiocheArt.HeadCentre, 0.03f);
+        AddArt(weapon);
         var dull = WeaponSprites.Add(weapon, "Head Dull", PiocheArt.Head, PiocheArt.DullColour, PiocheArt.HeadCentre, 0.025f);
-        WeaponSprites.AddOutlined(weapon, "Collar", PiocheArt.Collar, PiocheArt.CollarColour, PiocheArt.HeadCentre, 0.015f);
         var readyColour = WeaponSkeleton.ReadyColour(seatOne);
         var ready = WeaponSprites.Add(weapon, "Ready Marker", PiocheArt.ReadyRing, readyColour, PiocheArt.HeadCentre, 0.005f).SceneObject;
         var markerA = WeaponSprites.Add(weapon, "Pick Marker", PiocheArt.PickMarker, PiocheArt.PickMarkerColour, PiocheArt.HeadCentre, -0.01f).SceneObject;
@@ -88,6 +86,16 @@ public static class PiochePrefab
         w.leftStick = sticks.Left;
         w.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, w);
+    }
+
+    /// <summary>The pickaxe's picture for the menu: handle, head and collar as they are drawn in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static void AddArt(SceneObject weapon)
+    {
+        WeaponSprites.AddOutlined(weapon, "Handle", PiocheArt.Handle, PiocheArt.HandleColour, Vector2.Zero, 0.05f);
+        WeaponSprites.AddOutlined(weapon, "Head", PiocheArt.Head, PiocheArt.HeadColour, PiocheArt.HeadCentre, 0.03f);
+        WeaponSprites.AddOutlined(weapon, "Collar", PiocheArt.Collar, PiocheArt.CollarColour, PiocheArt.HeadCentre, 0.015f);
     }
 
     static HitBoxTuning HitBox(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);
