@@ -25,4 +25,17 @@ public static class WeaponSprites
         back.Size = sprite.Size + new Vector2(2f * WeaponStroke.OutlineWidth);
         return Add(weapon, name, sprite, colour, at, z, rotation);
     }
+
+    /// <summary>
+    /// The object a weapon's picture for the menu is drawn into: a child brought forward by <see cref="PictureLift"/>,
+    /// since the parts lie up to that far behind the weapon's origin and a picture must lie in front of its cell.
+    /// </summary>
+    public static SceneObject PictureRoot(SceneObject weapon)
+    {
+        var o = new SceneObject(weapon.Name + " Picture", weapon) { Layer = weapon.Layer };
+        o.Transform.LocalPosition = new Vector3(0f, 0f, -PictureLift);
+        return o;
+    }
+
+    public const float PictureLift = 0.07f;
 }

@@ -90,7 +90,7 @@ public static class BootPrefab
     }
 
     /// <summary>The boots' picture for the menu: one boot, its toe along +x, as it is drawn in play.</summary>
-    public static void Art(SceneObject weapon) => BootArt.AddBoot(weapon, 1f);
+    public static void Art(SceneObject weapon) => BootArt.AddBoot(WeaponSprites.PictureRoot(weapon), 1f);
 
     static void PinToShin(SceneObject boot, RigidBody shin)
     {

@@ -83,7 +83,7 @@ public static class GauntletPrefab
     }
 
     /// <summary>The gauntlets' picture for the menu: one armoured fist as it is drawn in play.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
 
     static SpriteRenderer AddArt(SceneObject o)
     {

@@ -76,7 +76,7 @@ public static class HachePrefab
     }
 
     /// <summary>The axe's picture for the menu: the axe as it is drawn in play.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
 
     static SpriteRenderer AddArt(SceneObject weapon)
     {

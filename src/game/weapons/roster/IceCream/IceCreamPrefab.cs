@@ -71,7 +71,7 @@ public static class IceCreamPrefab
     }
 
     /// <summary>The ice cream's picture for the menu: the cone as it is drawn in play.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
 
     static SpriteRenderer AddArt(SceneObject weapon)
     {

@@ -70,7 +70,7 @@ public static class KnifePrefab
     }
 
     /// <summary>The knife's picture for the menu: the knife as it is drawn in play.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
 
     static SpriteRenderer AddArt(SceneObject weapon)
     {

@@ -89,7 +89,7 @@ public static class LancierPrefab
     }
 
     /// <summary>The spear's picture for the menu: the spear as it is drawn in play, its spin mark hidden.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
 
     static (SpriteRenderer throwBand, SpriteRenderer spinBand, SceneObject mark) AddArt(SceneObject o)
     {

@@ -89,7 +89,7 @@ public static class PiochePrefab
     }
 
     /// <summary>The pickaxe's picture for the menu: handle, head and collar as they are drawn in play.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
 
     static void AddArt(SceneObject weapon)
     {
