@@ -47,6 +47,7 @@ public sealed class TrialResult
         r.Add("damage", Ragdolls.Damage, 2);
         r.Add("specials", Weapons.NoSpecial ? "-" : Weapons.Specials.ToString(CultureInfo.InvariantCulture));
         r.Add("shots", Weapons.Shoots ? Weapons.ShotsShown.ToString(CultureInfo.InvariantCulture) : "-");
+        if (Weapons.HasPortals) r.Add("portal_passes", Weapons.PortalPasses);
         r.Add("exceptions", Exceptions);
         r.Add("joint_opening", Ragdolls.MaxJointOpening, 3);
         r.Add("fast_steps", Ragdolls.FastSteps);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
+using RagBrawl.Game;
 using RagBrawl.Platform;
 
 namespace RagBrawl.App.Tools;
@@ -22,11 +23,16 @@ public sealed class WeaponWatch
     readonly List<(Behaviour weapon, Func<Behaviour, int> cooldown, int last)> weapons = new(4);
     readonly List<(SceneObject shot, bool wasActive)> shots = new(32);
     readonly List<SceneObject> objects = new(512);
+    readonly List<(Portal portal, int last)> portals = new(4);
 
     public int Specials { get; private set; }
     public int ShotsShown { get; private set; }
     /// <summary>True when the weapon watched is one whose behaviour has no special at all (no cooldown and no tally: the whip).</summary>
     public bool NoSpecial { get; private set; }
+    /// <summary>Fighters carried through a portal pair.</summary>
+    public int PortalPasses { get; private set; }
+    /// <summary>True when some portal was in play.</summary>
+    public bool HasPortals { get; private set; }
     /// <summary>True when some weapon seen had a shot pool.</summary>
     public bool Shoots { get; private set; }
 
@@ -39,9 +45,15 @@ public sealed class WeaponWatch
         weapons.Clear();
         shots.Clear();
         objects.Clear();
+        portals.Clear();
         engine.GetObjects(objects);
         foreach (var o in objects)
         {
+            if (o.GetComponent<Portal>() is { } portal)
+            {
+                portals.Add((portal, portal.fightersPassed));
+                HasPortals = true;
+            }
             if (!o.ActiveInHierarchy) continue;
             for (int i = 0; i < o.ComponentCount; i++)
             {
@@ -82,6 +94,13 @@ public sealed class WeaponWatch
             int now = read(w);
             if (now > last) Specials++;
             weapons[i] = (w, read, now);
+        }
+        for (int i = 0; i < portals.Count; i++)
+        {
+            var (portal, last) = portals[i];
+            if (portal.IsDestroyed || portal.fightersPassed == last) continue;
+            PortalPasses += portal.fightersPassed - last;
+            portals[i] = (portal, portal.fightersPassed);
         }
         for (int i = 0; i < shots.Count; i++)
         {

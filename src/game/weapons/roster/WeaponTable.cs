@@ -34,7 +34,7 @@ public static class WeaponTable
         new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
         new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding),
         new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime, CardsPrefab.Equip, CardsPrefab.Art),
-        new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
+        new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime, PortalGunPrefab.Equip, PortalGunPrefab.Art),
         new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near),
         new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
         new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
