@@ -564,6 +564,7 @@ public static class HazardPrefabs
         var spawner = o.AddComponent<MeteoreApparition>();
         spawner.rangeMin = -range;
         spawner.rangeMax = range;
+        spawner.spawnPeriod = HazardTuning.MeteorPeriod;
         var impact = Stars(parent);
         spawner.spawnTemplate = new Prefab("Meteor", () => Meteor(impact));
     }

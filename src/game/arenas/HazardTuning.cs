@@ -60,6 +60,8 @@ public static class HazardTuning
     // Meteors.
     public const float MeteorRadius = 0.75f, MeteorStep = 0.3f, MeteorDefaultRange = 20f;
     public const int MeteorLifeSteps = 320;
+    /// <summary>Seconds between meteors while the rain is on: a rain of 170 steps (3.4 s) brings four or five.</summary>
+    public const float MeteorPeriod = 0.7f;
 
     // Parallax: near layers slide sideways with the camera, far ones follow it more closely.
     public const float NearSlide = 24f, FarFollow = 0.55f, CloudDrift = 6f;

@@ -49,7 +49,7 @@ public static class WeaponTable
         new(33, "saw", "SCi", 1, false, AiWeaponClass.Near),
         new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime, GuitarrePrefab.Equip, GuitarrePrefab.Art),
         new(35, "ice cream", "IceCream", 1, false, AiWeaponClass.AnyTime, IceCreamPrefab.Equip, IceCreamPrefab.Art),
-        new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime),
+        new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime, InfinityGauntletPrefab.Equip, InfinityGauntletPrefab.Art),
         new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding, LollipopPrefab.Equip, LollipopPrefab.Art),
         new(38, "iron hand", "IronHand", 1, false, AiWeaponClass.AnyTime),
         new(39, "lamp", "Lamp", 1, false, AiWeaponClass.AnyTime),
