@@ -52,7 +52,7 @@ public static class WeaponTable
         new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime, InfinityGauntletPrefab.Equip, InfinityGauntletPrefab.Art),
         new(37, "lollipop", "Lollipop", 1, false, AiWeaponClass.NearAvoiding, LollipopPrefab.Equip, LollipopPrefab.Art),
         new(38, "iron hand", "IronHand", 1, false, AiWeaponClass.AnyTime, IronHandPrefab.Equip, IronHandPrefab.Art),
-        new(39, "lamp", "Lamp", 1, false, AiWeaponClass.AnyTime),
+        new(39, "lamp", "Lamp", 1, false, AiWeaponClass.AnyTime, LampPrefab.Equip, LampPrefab.Art),
         new(40, "kicking boots", "Boot", 2, true, AiWeaponClass.AnyTime, BootPrefab.Equip, BootPrefab.Art),
     };
 
