@@ -36,7 +36,7 @@ public static class WeaponTable
         new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime, CardsPrefab.Equip, CardsPrefab.Art),
         new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime, PortalGunPrefab.Equip, PortalGunPrefab.Art),
         new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near),
-        new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
+        new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime, PinceauPrefab.Equip, PinceauPrefab.Art),
         new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
         new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime, PotionPrefab.Equip, PotionPrefab.Art),
         new(26, "shuriken", "Shuriken", 1, false, AiWeaponClass.AnyTime, ShurikenPrefab.Equip, ShurikenPrefab.Art),
