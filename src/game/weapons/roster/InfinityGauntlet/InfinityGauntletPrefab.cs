@@ -22,7 +22,8 @@ public static class InfinityGauntletPrefab
     public const float OrbDamage = 0.15f;
     const int BlastSteps = 30, RingSteps = 45;
     const float RingGrowth = 0.12f;
-    const float OrbMass = 8f, OrbScale = 2.4f;
+    const float OrbMass = 8f, OrbDiameter = 0.95f;
+    const int OrbSteps = 150;
     const float ClashForce = 7f, HeadForce = 3f, BodyForce = 3f, LimbForce = 2f;
 
     static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
@@ -52,9 +53,7 @@ public static class InfinityGauntletPrefab
         bolt.GetComponent<RigidBody>()!.GravityScale = 0f;
         var ring = BlastPrefab.BuildGrowingHitBox("Gauntlet Ring", layer, 1f, RingGrowth, RingDamage, RingSteps).SceneObject;
         foreach (var r in ring.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) r.Color = IndicatorColours.green.WithAlpha(0.35f);
-        var orb = ShotPrefab.BuildBall("Gauntlet Orb", layer, OrbDamage, IndicatorColours.orange).SceneObject;
-        orb.GetComponent<RigidBody>()!.Mass = OrbMass;
-        orb.Transform.LocalScale = new Vector3(OrbScale, OrbScale, 1f);
+        var orb = BuildOrb(layer);
 
         var g = weapon.AddComponent<InfinityGauntlet>();
         g.isPlayerTwo = !seatOne;
@@ -92,6 +91,35 @@ public static class InfinityGauntletPrefab
     {
         var (gem, _) = AddArt(weapon);
         gem.Color = IndicatorColours.magenta;
+    }
+
+    /// <summary>
+    /// The heavy orb: it burns through the fighters it passes (an area hit, not a blow that would tear a ragdoll
+    /// apart at its weight and speed) and rolls on the ground on a small core until its lifetime ends.
+    /// </summary>
+    static SceneObject BuildOrb(int layer)
+    {
+        var o = new SceneObject("Gauntlet Orb") { Layer = layer, Tag = Tags.weaponTag };
+        var body = o.AddComponent<RigidBody>();
+        body.Mass = OrbMass;
+        body.GravityScale = 0.3f;
+        var area = o.AddComponent<CircleCollider>();
+        area.Radius = OrbDiameter * 0.5f;
+        area.IsTrigger = true;
+        var core = new SceneObject("Gauntlet Orb Core", o) { Layer = Layers.Intangible };
+        var coreShape = core.AddComponent<CircleCollider>();
+        coreShape.Radius = OrbDiameter * 0.25f;
+        coreShape.Bounciness = 0.5f;
+        var burn = o.AddComponent<ColisionAera>();
+        burn.baseDamage = OrbDamage;
+        burn.keepCollider = true;
+        burn.Enabled = false;
+        ShotArt.Piece(o, "Orb Glow", ShotArt.Disc(OrbDiameter * 1.5f), IndicatorColours.orange.WithAlpha(0.35f), Vector2.Zero, 0f, 40);
+        ShotArt.Outlined(o, "Orb", ShotArt.Disc(OrbDiameter), IndicatorColours.orange, Vector2.Zero, 0.04f, 41);
+        ShotArt.Piece(o, "Orb Core", ShotArt.Disc(OrbDiameter * 0.45f), new Color(1f, 0.9f, 0.5f, 1f), Vector2.Zero, 0f, 43);
+        o.AddComponent<DestroyInTime>().lifetime = OrbSteps;
+        o.SetActive(false);
+        return o;
     }
 
     static (SpriteRenderer gem, SpriteRenderer glow) AddArt(SceneObject weapon)
