@@ -56,6 +56,9 @@ public class CustomArenaTests
         WriteMap(m, "02", ThreeTiles[0]);
         m.Manager.arenaIndex = ArenaTable.RandomArena;
         m.Manager.healthBarsOn = healthBars;
+        // Fixed weapons: a random weapon's start draws from the same random source, so the arena draws would
+        // shift with every weapon added to the roster.
+        m.Manager.weaponP1 = m.Manager.weaponP2 = 1;
         var seen = new HashSet<int>();
         for (int round = 0; round < 90; round++)
         {
