@@ -35,7 +35,7 @@ public static class WeaponTable
         new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding),
         new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime, CardsPrefab.Equip, CardsPrefab.Art),
         new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
-        new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near),
+        new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near, LancePrefab.Equip),
         new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
         new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
         new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime, PotionPrefab.Equip, PotionPrefab.Art),
