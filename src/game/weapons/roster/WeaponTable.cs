@@ -45,7 +45,7 @@ public static class WeaponTable
         new(29, "shield", "Bouclier", 1, false, AiWeaponClass.AnyTimeAvoiding, BouclierPrefab.Equip, BouclierPrefab.Art),
         new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime, GrappinPrefab.Equip, GrappinPrefab.Art),
         new(31, "whip", "fouet", 2, false, AiWeaponClass.AnyTimeAvoiding, FouetPrefab.Equip, FouetPrefab.Art),
-        new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime),
+        new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime, YoyoPrefab.Equip),
         new(33, "saw", "SCi", 1, false, AiWeaponClass.Near),
         new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime, GuitarrePrefab.Equip, GuitarrePrefab.Art),
         new(35, "ice cream", "IceCream", 1, false, AiWeaponClass.AnyTime, IceCreamPrefab.Equip, IceCreamPrefab.Art),
