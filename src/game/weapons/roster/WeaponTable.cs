@@ -32,7 +32,7 @@ public static class WeaponTable
         new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime, BaguettePrefab.Equip, BaguettePrefab.Art),
         new(17, "staff", "baton", 1, false, AiWeaponClass.Near, BatonPrefab.Equip, BatonPrefab.Art),
         new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
-        new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding),
+        new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding, FauxPrefab.Equip),
         new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime, CardsPrefab.Equip, CardsPrefab.Art),
         new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
         new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near, LancePrefab.Equip),
