@@ -46,7 +46,7 @@ public static class WeaponTable
         new(30, "grappling hook", "grappin", 2, false, AiWeaponClass.AnyTime, GrappinPrefab.Equip, GrappinPrefab.Art),
         new(31, "whip", "fouet", 2, false, AiWeaponClass.AnyTimeAvoiding, FouetPrefab.Equip, FouetPrefab.Art),
         new(32, "yoyo", "Yoyo", 1, false, AiWeaponClass.AnyTime, YoyoPrefab.Equip),
-        new(33, "saw", "SCi", 1, false, AiWeaponClass.Near),
+        new(33, "saw", "SCi", 1, false, AiWeaponClass.Near, SCiPrefab.Equip),
         new(34, "guitar", "Guitarre", 1, false, AiWeaponClass.AnyTime, GuitarrePrefab.Equip, GuitarrePrefab.Art),
         new(35, "ice cream", "IceCream", 1, false, AiWeaponClass.AnyTime, IceCreamPrefab.Equip, IceCreamPrefab.Art),
         new(36, "infinity gauntlet", "InfinityGauntlet", 1, false, AiWeaponClass.AnyTime),
