@@ -31,7 +31,7 @@ public static class WeaponTable
         new(15, "bomb thrower", "bomb", 1, false, AiWeaponClass.AnyTime, BombPrefab.Equip, BombPrefab.Art),
         new(16, "magic wand", "Baguette", 1, false, AiWeaponClass.AnyTime, BaguettePrefab.Equip, BaguettePrefab.Art),
         new(17, "staff", "baton", 1, false, AiWeaponClass.Near, BatonPrefab.Equip, BatonPrefab.Art),
-        new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near),
+        new(18, "chain hammer", "Hammer", 2, false, AiWeaponClass.Near, HammerPrefab.Equip),
         new(19, "scythe", "Faux", 1, false, AiWeaponClass.NearAvoiding, FauxPrefab.Equip),
         new(20, "card deck", "Cards", 1, false, AiWeaponClass.AnyTime, CardsPrefab.Equip, CardsPrefab.Art),
         new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
