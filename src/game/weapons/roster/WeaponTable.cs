@@ -37,7 +37,7 @@ public static class WeaponTable
         new(21, "portal gun", "PortalGun", 1, false, AiWeaponClass.AnyTime),
         new(22, "telescopic lance", "Lance", 1, false, AiWeaponClass.Near, LancePrefab.Equip),
         new(23, "paintbrush", "Pinceau", 1, false, AiWeaponClass.AnyTime),
-        new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near),
+        new(24, "chain sword", "Sword", 2, false, AiWeaponClass.Near, SwordPrefab.Equip),
         new(25, "potion", "Potion", 1, false, AiWeaponClass.AnyTime, PotionPrefab.Equip, PotionPrefab.Art),
         new(26, "shuriken", "Shuriken", 1, false, AiWeaponClass.AnyTime, ShurikenPrefab.Equip, ShurikenPrefab.Art),
         new(27, "pickaxe", "Pioche", 2, false, AiWeaponClass.Near, PiochePrefab.Equip, PiochePrefab.Art),
