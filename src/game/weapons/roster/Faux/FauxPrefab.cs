@@ -45,11 +45,7 @@ public static class FauxPrefab
         handle.Offset = new Vector2(0f, (FauxArt.HandleAbove - FauxArt.HandleBelow) * 0.5f);
         weapon.AddComponent<PolygonCollider>().Points = FauxArt.BladePoints(0f);
 
-        WeaponStroke.AddWithOutline(weapon, "Scythe Handle", FauxArt.Handle, FauxArt.HandleOutline, FauxArt.WoodColour, Vector2.Zero, 0.03f);
-        WeaponSprites.Add(weapon, "Scythe Peg", FauxArt.Peg, FauxArt.WoodColour, Vector2.Zero, 0.035f);
-        WeaponStroke.AddWithOutline(weapon, "Scythe Blade", FauxArt.Blade, FauxArt.BladeOutline, FauxArt.BladeColour, Vector2.Zero, 0.02f);
-        var edge = WeaponSprites.Add(weapon, "Scythe Edge", FauxArt.Edge, IndicatorColours.white, Vector2.Zero, 0.015f);
-        WeaponSprites.Add(weapon, "Scythe Collar", FauxArt.Collar, FauxArt.IronColour, new Vector2(0f, FauxArt.HandleAbove), 0.01f);
+        var edge = AddArt(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Scythe");
         HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(BladeDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
@@ -65,6 +61,19 @@ public static class FauxPrefab
         f.ghostFighter = ownerFighter;
         f.detachOnStart.AddRange([sparks, f.reapCircle]);
         return f;
+    }
+
+    /// <summary>The scythe's picture for the menu.</summary>
+    public static void Art(SceneObject weapon) => AddArt(weapon);
+
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponStroke.AddWithOutline(weapon, "Scythe Handle", FauxArt.Handle, FauxArt.HandleOutline, FauxArt.WoodColour, Vector2.Zero, 0.03f);
+        WeaponSprites.Add(weapon, "Scythe Peg", FauxArt.Peg, FauxArt.WoodColour, Vector2.Zero, 0.035f);
+        WeaponStroke.AddWithOutline(weapon, "Scythe Blade", FauxArt.Blade, FauxArt.BladeOutline, FauxArt.BladeColour, Vector2.Zero, 0.02f);
+        var edge = WeaponSprites.Add(weapon, "Scythe Edge", FauxArt.Edge, IndicatorColours.white, Vector2.Zero, 0.015f);
+        WeaponSprites.Add(weapon, "Scythe Collar", FauxArt.Collar, FauxArt.IronColour, new Vector2(0f, FauxArt.HandleAbove), 0.01f);
+        return edge;
     }
 
     /// <summary>The scythe's row builder: gripped in the front hand, the souls flying home to the chest, sticks and controls linked.</summary>

@@ -18,7 +18,6 @@ public static class HammerPrefab
     public static readonly Vector2 GripPoint = new(0f, HammerArt.HandleLength * 0.6f);
     /// <summary>The grab box lies across the chain, halfway along a full chain.</summary>
     static readonly Vector2 BoxCentre = new(0f, ChainCharge.FullLength * 0.5f);
-    const float RepelDistanceScale = 50f;
 
     public const float HeadDamage = 0.11f;
     const float ClashForce = 8f, HeadForce = 4f, BodyForce = 4f, LimbForce = 3f;
@@ -51,10 +50,7 @@ public static class HammerPrefab
         grab.Size = Hammer.RestBox;
         grab.Offset = BoxCentre;
         grab.IsTrigger = true;
-        WeaponSprites.Add(handle, "Chain Hammer Handle Outline", HammerArt.HandleOutline, WeaponStroke.Outline, new Vector2(0f, HammerArt.HandleLength * 0.5f), 0.025f);
-        WeaponSprites.Add(handle, "Chain Hammer Handle", HammerArt.Handle, HammerArt.WoodColour, new Vector2(0f, HammerArt.HandleLength * 0.5f), 0.02f);
-        WeaponSprites.Add(handle, "Chain Hammer Ring", HammerArt.Ring, HammerArt.IronColour, Vector2.Zero, 0.015f);
-        WeaponSprites.Add(handle, "Chain Hammer Ring Hole", HammerArt.RingHole, WeaponStroke.Outline, Vector2.Zero, 0.01f);
+        AddHandleArt(handle);
         var line = BuildChainLine(handle);
 
         var headBody = head.AddComponent<RigidBody>();
@@ -63,11 +59,7 @@ public static class HammerPrefab
         var hc = head.AddComponent<BoxCollider>();
         hc.Size = new Vector2(HammerArt.HeadWidth, HammerArt.HeadHeight);
         hc.Offset = HammerArt.HeadCentre;
-        WeaponSprites.Add(head, "Chain Hammer Head Outline", HammerArt.HeadOutline, WeaponStroke.Outline, HammerArt.HeadCentre, 0.02f);
-        WeaponSprites.Add(head, "Chain Hammer Head", HammerArt.Head, HammerArt.SteelColour, HammerArt.HeadCentre, 0.015f);
-        foreach (float x in new[] { -0.2f, 0.2f })
-            WeaponSprites.Add(head, "Chain Hammer Band", HammerArt.Band, HammerArt.BandColour, HammerArt.HeadCentre + new Vector2(x, 0f), 0.01f);
-        WeaponSprites.Add(head, "Chain Hammer Eye", HammerArt.Eye, HammerArt.IronColour, new Vector2(0f, -0.04f), 0.005f);
+        AddHeadArt(head, Vector2.Zero);
         HitBoxes.Add(head, sparks, ownerFighter, new HitBoxTuning(HeadDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
         var end = head.AddComponent<HingeJoint>();
         end.ConnectedBody = baseBody;
@@ -83,7 +75,7 @@ public static class HammerPrefab
         h.chainEnd = end;
         h.chainLine = line;
         h.actionClip = HammerSounds.Launch;
-        (h.repelEffector, h.repelCollider) = BuildRepel(head, layer, seatOne);
+        (h.repelEffector, h.repelCollider) = RepelField.Build(head, HammerArt.HeadCentre, seatOne);
         h.launchEffect = BuildTrail(head, seatOne);
         h.detachOnStart.Add(sparks);
         return h;
@@ -112,6 +104,32 @@ public static class HammerPrefab
         WeaponGrip.AddToControls(fighter, h);
     }
 
+    /// <summary>The hammer's picture for the menu: the handle, a short chain and the head hanging below it.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        AddHandleArt(weapon);
+        const float chain = 1.2f;
+        WeaponSprites.Add(weapon, "Chain Hammer Chain", Sprite.Rectangle(HammerArt.ChainWidth, chain), HammerArt.ChainColour, new Vector2(0f, -chain * 0.5f), 0.03f);
+        AddHeadArt(weapon, new Vector2(0f, -chain));
+    }
+
+    static void AddHandleArt(SceneObject o)
+    {
+        WeaponSprites.Add(o, "Chain Hammer Handle Outline", HammerArt.HandleOutline, WeaponStroke.Outline, new Vector2(0f, HammerArt.HandleLength * 0.5f), 0.025f);
+        WeaponSprites.Add(o, "Chain Hammer Handle", HammerArt.Handle, HammerArt.WoodColour, new Vector2(0f, HammerArt.HandleLength * 0.5f), 0.02f);
+        WeaponSprites.Add(o, "Chain Hammer Ring", HammerArt.Ring, HammerArt.IronColour, Vector2.Zero, 0.015f);
+        WeaponSprites.Add(o, "Chain Hammer Ring Hole", HammerArt.RingHole, WeaponStroke.Outline, Vector2.Zero, 0.01f);
+    }
+
+    static void AddHeadArt(SceneObject o, Vector2 at)
+    {
+        WeaponSprites.Add(o, "Chain Hammer Head Outline", HammerArt.HeadOutline, WeaponStroke.Outline, at + HammerArt.HeadCentre, 0.02f);
+        WeaponSprites.Add(o, "Chain Hammer Head", HammerArt.Head, HammerArt.SteelColour, at + HammerArt.HeadCentre, 0.015f);
+        foreach (float x in new[] { -0.2f, 0.2f })
+            WeaponSprites.Add(o, "Chain Hammer Band", HammerArt.Band, HammerArt.BandColour, at + HammerArt.HeadCentre + new Vector2(x, 0f), 0.01f);
+        WeaponSprites.Add(o, "Chain Hammer Eye", HammerArt.Eye, HammerArt.IronColour, at + new Vector2(0f, -0.04f), 0.005f);
+    }
+
     internal static LineRenderer BuildChainLine(SceneObject parent, float width = HammerArt.ChainWidth)
     {
         var o = new SceneObject(parent.Name + " Line", parent) { Layer = parent.Layer };
@@ -122,19 +140,6 @@ public static class HammerPrefab
         line.StartColor = line.EndColor = HammerArt.ChainColour;
         line.SortingOrder = 3;
         return line;
-    }
-
-    static (PointEffector, CircleCollider) BuildRepel(SceneObject head, int layer, bool seatOne)
-    {
-        var o = new SceneObject("Chain Hammer Repel", head) { Layer = layer };
-        o.Transform.LocalPosition = new Vector3(HammerArt.HeadCentre, 0f);
-        var c = o.AddComponent<CircleCollider>();
-        c.IsTrigger = true;
-        var e = o.AddComponent<PointEffector>();
-        e.ColliderMask = 1 << Layers.WeaponsOf(!seatOne);
-        e.ForceMode = EffectorForceMode.InverseLinear;
-        e.DistanceScale = RepelDistanceScale;
-        return (e, c);
     }
 
     static SceneObject BuildTrail(SceneObject head, bool seatOne)

@@ -38,13 +38,7 @@ public static class LancePrefab
         shaft.Offset = new Vector2(0f, (top + bottom) * 0.5f);
         weapon.AddComponent<PolygonCollider>().Points = LanceArt.PointPoints(0f);
 
-        WeaponSprites.Add(weapon, "Lance Butt", LanceArt.Butt, LanceArt.ButtColour, new Vector2(0f, LanceArt.ButtLength * 0.5f), 0.03f);
-        WeaponStroke.AddWithOutline(weapon, "Lance Shaft", LanceArt.Shaft, LanceArt.ShaftOutline, LanceArt.TubeColour, Vector2.Zero, 0.02f);
-        for (int i = 1; i <= 2; i++)
-            WeaponSprites.Add(weapon, "Lance Ring", LanceArt.Ring, LanceArt.TubeRingColour, new Vector2(0f, -LanceArt.ShaftLength * 0.33f * i), 0.01f);
-        WeaponStroke.AddWithOutline(weapon, "Lance Point", LanceArt.Point, LanceArt.PointOutline, LanceArt.PointColour, Vector2.Zero, 0.01f);
-        var edge = WeaponSprites.Add(weapon, "Lance Edge", LanceArt.Edge, IndicatorColours.white, Vector2.Zero, 0f);
-        WeaponStroke.AddWithOutline(weapon, "Lance Guard", LanceArt.Guard, LanceArt.GuardOutline, LanceArt.GuardColour, Vector2.Zero, -0.01f);
+        var edge = AddArt(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Lance");
         HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(PointDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
@@ -57,6 +51,21 @@ public static class LancePrefab
         l.indicatorSprite = edge;
         l.actionClip = LanceSounds.Stab;
         return l;
+    }
+
+    /// <summary>The lance's picture for the menu, point up (in play it is built point down and turned in the hand).</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponArtTurn.Upright(weapon));
+
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponSprites.Add(weapon, "Lance Butt", LanceArt.Butt, LanceArt.ButtColour, new Vector2(0f, LanceArt.ButtLength * 0.5f), 0.03f);
+        WeaponStroke.AddWithOutline(weapon, "Lance Shaft", LanceArt.Shaft, LanceArt.ShaftOutline, LanceArt.TubeColour, Vector2.Zero, 0.02f);
+        for (int i = 1; i <= 2; i++)
+            WeaponSprites.Add(weapon, "Lance Ring", LanceArt.Ring, LanceArt.TubeRingColour, new Vector2(0f, -LanceArt.ShaftLength * 0.33f * i), 0.01f);
+        WeaponStroke.AddWithOutline(weapon, "Lance Point", LanceArt.Point, LanceArt.PointOutline, LanceArt.PointColour, Vector2.Zero, 0.01f);
+        var edge = WeaponSprites.Add(weapon, "Lance Edge", LanceArt.Edge, IndicatorColours.white, Vector2.Zero, 0f);
+        WeaponStroke.AddWithOutline(weapon, "Lance Guard", LanceArt.Guard, LanceArt.GuardOutline, LanceArt.GuardColour, Vector2.Zero, -0.01f);
+        return edge;
     }
 
     /// <summary>

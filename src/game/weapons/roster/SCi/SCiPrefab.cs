@@ -45,8 +45,7 @@ public static class SCiPrefab
         var hc = housing.AddComponent<BoxCollider>();
         hc.Size = new Vector2(SCiArt.ArmWidth, SCiArt.ArmLength);
         hc.Offset = new Vector2(0f, SCiArt.ArmLength * 0.5f);
-        WeaponSprites.Add(housing, "Saw Handle", SCiArt.Handle, SCiArt.HandleColour, new Vector2(0f, -0.1f), 0.03f);
-        WeaponStroke.AddWithOutline(housing, "Saw Housing", SCiArt.Housing, SCiArt.HousingOutline, SCiArt.HousingColour, Vector2.Zero, 0.02f);
+        AddHousingArt(housing, Vector2.Zero);
 
         var body = weapon.AddComponent<RigidBody>();
         body.Mass = BladeMass;
@@ -57,24 +56,7 @@ public static class SCiPrefab
         box.Enabled = false;
 
         var pieces = new List<Transform>();
-        WeaponSprites.Add(weapon, "Saw Outline", SCiArt.Outline, WeaponStroke.Outline, Vector2.Zero, 0.012f);
-        for (int i = 0; i < SCiArt.TeethCount; i++)
-        {
-            float a = 360f * i / SCiArt.TeethCount;
-            var t = WeaponSprites.Add(weapon, "Saw Tooth", SCiArt.Tooth, SCiArt.ToothColour, Mathf.FromAngle(a + 90f) * (SCiArt.BladeRadius - 0.02f), 0.011f);
-            t.Transform.LocalRotation = a;
-            pieces.Add(t.Transform);
-        }
-        var rimObject = new SceneObject("Saw Rim Pieces", weapon) { Layer = layer };
-        rimObject.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
-        WeaponSprites.Add(rimObject, "Saw Disc", SCiArt.Disc, SCiArt.SteelColour, Vector2.Zero, 0.01f);
-        var rim = WeaponSprites.Add(rimObject, "Saw Rim", SCiArt.Rim, IndicatorColours.white, Vector2.Zero, 0.009f);
-        WeaponSprites.Add(rimObject, "Saw Face", SCiArt.Face, SCiArt.SteelColour, Vector2.Zero, 0.008f);
-        pieces.Add(rimObject.Transform);
-        var band = WeaponSprites.Add(weapon, "Saw Band", SCiArt.Band, IndicatorColours.white, Vector2.Zero, 0.007f);
-        for (int i = 0; i < 3; i++)
-            WeaponSprites.Add(weapon, "Saw Slot", SCiArt.Slot, SCiArt.HubColour, Vector2.Zero, 0.006f).Transform.LocalRotation = 120f * i;
-        WeaponSprites.Add(weapon, "Saw Hub", SCiArt.Hub, SCiArt.HubColour, Vector2.Zero, 0.005f);
+        var (rim, band) = AddBladeArt(weapon, pieces);
 
         HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(BladeDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
 
@@ -96,6 +78,43 @@ public static class SCiPrefab
         s.actionClip = SCiSounds.Rev;
         s.detachOnStart.AddRange([housing, sparks]);
         return s;
+    }
+
+    /// <summary>The saw's picture for the menu: the housing with the blade at its far end.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        AddHousingArt(weapon, new Vector2(0f, -SCiArt.ArmLength));
+        AddBladeArt(weapon, new List<Transform>());
+    }
+
+    static void AddHousingArt(SceneObject o, Vector2 at)
+    {
+        WeaponSprites.Add(o, "Saw Handle", SCiArt.Handle, SCiArt.HandleColour, at + new Vector2(0f, -0.1f), 0.03f);
+        WeaponStroke.AddWithOutline(o, "Saw Housing", SCiArt.Housing, SCiArt.HousingOutline, SCiArt.HousingColour, at, 0.02f);
+    }
+
+    /// <summary>The blade: its teeth and, last, the rim pieces, added to <paramref name="pieces"/>; the rim and band indicators come back.</summary>
+    static (SpriteRenderer rim, SpriteRenderer band) AddBladeArt(SceneObject weapon, List<Transform> pieces)
+    {
+        WeaponSprites.Add(weapon, "Saw Outline", SCiArt.Outline, WeaponStroke.Outline, Vector2.Zero, 0.012f);
+        for (int i = 0; i < SCiArt.TeethCount; i++)
+        {
+            float a = 360f * i / SCiArt.TeethCount;
+            var t = WeaponSprites.Add(weapon, "Saw Tooth", SCiArt.Tooth, SCiArt.ToothColour, Mathf.FromAngle(a + 90f) * (SCiArt.BladeRadius - 0.02f), 0.011f);
+            t.Transform.LocalRotation = a;
+            pieces.Add(t.Transform);
+        }
+        var rimObject = new SceneObject("Saw Rim Pieces", weapon) { Layer = weapon.Layer };
+        rimObject.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        WeaponSprites.Add(rimObject, "Saw Disc", SCiArt.Disc, SCiArt.SteelColour, Vector2.Zero, 0.01f);
+        var rim = WeaponSprites.Add(rimObject, "Saw Rim", SCiArt.Rim, IndicatorColours.white, Vector2.Zero, 0.009f);
+        WeaponSprites.Add(rimObject, "Saw Face", SCiArt.Face, SCiArt.SteelColour, Vector2.Zero, 0.008f);
+        pieces.Add(rimObject.Transform);
+        var band = WeaponSprites.Add(weapon, "Saw Band", SCiArt.Band, IndicatorColours.white, Vector2.Zero, 0.007f);
+        for (int i = 0; i < 3; i++)
+            WeaponSprites.Add(weapon, "Saw Slot", SCiArt.Slot, SCiArt.HubColour, Vector2.Zero, 0.006f).Transform.LocalRotation = 120f * i;
+        WeaponSprites.Add(weapon, "Saw Hub", SCiArt.Hub, SCiArt.HubColour, Vector2.Zero, 0.005f);
+        return (rim, band);
     }
 
     /// <summary>

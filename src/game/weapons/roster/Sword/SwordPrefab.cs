@@ -43,13 +43,8 @@ public static class SwordPrefab
         blade.Size = new Vector2(SwordArt.BladeWidth, 0.1f);
         blade.Enabled = false;
 
-        WeaponSprites.Add(hilt, "Sword Grip Outline", SwordArt.GripOutline, WeaponStroke.Outline, GripPoint, 0.025f);
-        WeaponSprites.Add(hilt, "Sword Grip", SwordArt.Grip, SwordArt.GripColour, GripPoint, 0.02f);
-        for (int i = 0; i < 4; i++)
-            WeaponSprites.Add(hilt, "Sword Rib", SwordArt.Rib, SwordArt.RibColour, new Vector2(0f, -0.1f - i * 0.1f), 0.015f);
-        WeaponStroke.AddWithOutline(hilt, "Sword Emitter", SwordArt.Emitter, SwordArt.EmitterOutline, SwordArt.ChromeColour, Vector2.Zero, 0.01f);
         var colours = SwordArt.BladeColours(seatOne);
-        var ring = WeaponSprites.Add(hilt, "Sword Ring", SwordArt.Ring, colours[0], new Vector2(0f, Sword.BladeStart + 0.05f), 0.005f);
+        AddHiltArt(hilt, colours[0]);
         var line = HammerPrefab.BuildChainLine(hilt, SwordArt.BladeWidth);
         line.StartColor = colours[0];
         line.EndColor = colours[1];
@@ -84,6 +79,26 @@ public static class SwordPrefab
         s.launchEffect = glow;
         s.actionClip = HammerSounds.Thrust;
         return s;
+    }
+
+    /// <summary>The sword's picture for the menu: the hilt with its blade at full length, pointing up.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        weapon = WeaponArtTurn.Upright(weapon);
+        var colours = SwordArt.BladeColours(true);
+        AddHiltArt(weapon, colours[0]);
+        float length = Sword.BladeStart - ChainCharge.FullLength;
+        WeaponSprites.Add(weapon, "Sword Blade", Sprite.Capsule(SwordArt.BladeWidth, length), colours[1], new Vector2(0f, (Sword.BladeStart + ChainCharge.FullLength) * 0.5f), 0.03f);
+    }
+
+    static void AddHiltArt(SceneObject hilt, Color ring)
+    {
+        WeaponSprites.Add(hilt, "Sword Grip Outline", SwordArt.GripOutline, WeaponStroke.Outline, GripPoint, 0.025f);
+        WeaponSprites.Add(hilt, "Sword Grip", SwordArt.Grip, SwordArt.GripColour, GripPoint, 0.02f);
+        for (int i = 0; i < 4; i++)
+            WeaponSprites.Add(hilt, "Sword Rib", SwordArt.Rib, SwordArt.RibColour, new Vector2(0f, -0.1f - i * 0.1f), 0.015f);
+        WeaponStroke.AddWithOutline(hilt, "Sword Emitter", SwordArt.Emitter, SwordArt.EmitterOutline, SwordArt.ChromeColour, Vector2.Zero, 0.01f);
+        WeaponSprites.Add(hilt, "Sword Ring", SwordArt.Ring, ring, new Vector2(0f, Sword.BladeStart + 0.05f), 0.005f);
     }
 
     /// <summary>The sword's row builder: the hilt hinged in the front hand, the blade pointing up; legs, sticks and controls linked.</summary>

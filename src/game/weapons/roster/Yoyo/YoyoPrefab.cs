@@ -16,8 +16,6 @@ public static class YoyoPrefab
     const float Depth = -0.3f;
     /// <summary>How far the yoyo gets from the chest: some way past where the string starts to pull (7.75).</summary>
     public const float StringLength = 10f;
-    /// <summary>The field's force is its magnitude over (distance × this): a push our light weapons can take.</summary>
-    const float RepelDistanceScale = 50f;
 
     public const float HitDamage = 0.07f;
     const float ClashForce = 6f, HeadForce = 3f, BodyForce = 3f, LimbForce = 2f;
@@ -41,13 +39,7 @@ public static class YoyoPrefab
         body.AngularDrag = 1f;
         weapon.AddComponent<CircleCollider>().Radius = YoyoArt.Radius;
 
-        WeaponSprites.Add(weapon, "Yoyo Outline", YoyoArt.Outline, WeaponStroke.Outline, Vector2.Zero, 0.03f);
-        WeaponSprites.Add(weapon, "Yoyo Face", YoyoArt.Face, YoyoArt.BodyColour, Vector2.Zero, 0.025f);
-        var groove = WeaponSprites.Add(weapon, "Yoyo Groove", YoyoArt.Groove, YoyoArt.GrooveColour, Vector2.Zero, 0.02f);
-        WeaponSprites.Add(weapon, "Yoyo Inner", YoyoArt.Inner, YoyoArt.BodyColour, Vector2.Zero, 0.015f);
-        WeaponSprites.Add(weapon, "Yoyo Hub", YoyoArt.Hub, YoyoArt.HubColour, Vector2.Zero, 0.01f);
-        WeaponSprites.Add(weapon, "Yoyo Axle", YoyoArt.Axle, YoyoArt.AxleColour, Vector2.Zero, 0.005f);
-        WeaponSprites.Add(weapon, "Yoyo Glint", YoyoArt.Glint, YoyoArt.HubColour, new Vector2(-0.14f, 0.16f), 0f);
+        var groove = AddArt(weapon);
 
         var sparks = HitSparksPrefab.Build(weapon, "Yoyo");
         HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(HitDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
@@ -62,7 +54,7 @@ public static class YoyoPrefab
         y.actionClip = YoyoSounds.Hold;
         y.whipLine = BuildString(weapon);
         y.trailObject = BuildTrail(weapon);
-        (y.repelEffector, y.repelCollider) = BuildRepel(weapon, layer, seatOne);
+        (y.repelEffector, y.repelCollider) = RepelField.Build(weapon, Vector2.Zero, seatOne);
         y.impactEffect = BuildImpact(weapon);
         y.stuckEffect = BuildHoldRing(weapon);
         y.detachOnStart.AddRange([sparks, y.whipLine.SceneObject, y.impactEffect, y.stuckEffect]);
@@ -95,6 +87,25 @@ public static class YoyoPrefab
         WeaponGrip.AddToControls(fighter, y);
     }
 
+    /// <summary>The yoyo's picture for the menu: the yoyo with a short length of string above it.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        AddArt(weapon);
+        WeaponSprites.Add(weapon, "Yoyo String", Sprite.Rectangle(YoyoArt.StringWidth, 0.8f), YoyoArt.StringColour, new Vector2(0f, 0.4f + YoyoArt.Radius), 0.04f);
+    }
+
+    static SpriteRenderer AddArt(SceneObject weapon)
+    {
+        WeaponSprites.Add(weapon, "Yoyo Outline", YoyoArt.Outline, WeaponStroke.Outline, Vector2.Zero, 0.03f);
+        WeaponSprites.Add(weapon, "Yoyo Face", YoyoArt.Face, YoyoArt.BodyColour, Vector2.Zero, 0.025f);
+        var groove = WeaponSprites.Add(weapon, "Yoyo Groove", YoyoArt.Groove, YoyoArt.GrooveColour, Vector2.Zero, 0.02f);
+        WeaponSprites.Add(weapon, "Yoyo Inner", YoyoArt.Inner, YoyoArt.BodyColour, Vector2.Zero, 0.015f);
+        WeaponSprites.Add(weapon, "Yoyo Hub", YoyoArt.Hub, YoyoArt.HubColour, Vector2.Zero, 0.01f);
+        WeaponSprites.Add(weapon, "Yoyo Axle", YoyoArt.Axle, YoyoArt.AxleColour, Vector2.Zero, 0.005f);
+        WeaponSprites.Add(weapon, "Yoyo Glint", YoyoArt.Glint, YoyoArt.HubColour, new Vector2(-0.14f, 0.16f), 0f);
+        return groove;
+    }
+
     static LineRenderer BuildString(SceneObject weapon)
     {
         var o = new SceneObject("Yoyo String", weapon) { Layer = weapon.Layer };
@@ -122,18 +133,6 @@ public static class YoyoPrefab
         p.Radius = 0.1f;
         p.SortingOrder = 2;
         return o;
-    }
-
-    static (PointEffector, CircleCollider) BuildRepel(SceneObject weapon, int layer, bool seatOne)
-    {
-        var o = new SceneObject("Yoyo Repel", weapon) { Layer = layer };
-        var c = o.AddComponent<CircleCollider>();
-        c.IsTrigger = true;
-        var e = o.AddComponent<PointEffector>();
-        e.ColliderMask = 1 << Layers.WeaponsOf(!seatOne);
-        e.ForceMode = EffectorForceMode.InverseLinear;
-        e.DistanceScale = RepelDistanceScale;
-        return (e, c);
     }
 
     static SceneObject BuildImpact(SceneObject weapon)
