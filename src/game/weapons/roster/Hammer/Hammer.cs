@@ -210,9 +210,9 @@ public sealed class Hammer : Behaviour
         var p = target.Position;
         var to = grabByBody ? p + u + n + d : p + u / 2f + n / 2f + 5f * d;
         if (!Mathf.IsFinite(to)) return;
-        // The whole fighter goes along, so the carried ragdoll keeps its shape; a carry that would put one of its
-        // parts inside solid ground, or inside the holder and its hammer, is shortened (halved, then quartered) or,
-        // still blocked, left out.
+        // The whole fighter goes along, so the carried ragdoll keeps its shape; a carry that would take one of its
+        // parts into or through solid ground, or into the holder and its hammer, is shortened (halved, then
+        // quartered) or, still blocked, left out.
         var offset = to - p;
         for (int tries = 0; tries < 3; tries++, offset *= 0.5f)
         {
@@ -233,8 +233,15 @@ public sealed class Hammer : Behaviour
         bool clear = true;
         bool seatOne = !isPlayerTwo;
         int mask = SolidMask | Physics2D.LayerBit(Layers.PartsOf(seatOne)) | Physics2D.LayerBit(Layers.WeaponsOf(seatOne));
+        float length = offset.Length();
+        var along = length > 0f ? offset / length : Vector2.Zero;
         for (int i = 0; i < carried.Count && clear; i++)
-            if (Physics2D.OverlapCircle(carried[i].Position + offset, CarryClearance, mask, hitTriggers: false) != null) clear = false;
+        {
+            var from = carried[i].Position;
+            if (Physics2D.OverlapCircle(from + offset, CarryClearance, mask, hitTriggers: false) != null) clear = false;
+            // Nor through a wall or a floor on the way.
+            else if (length > 0f && Physics2D.Raycast(from, along, length + CarryClearance, out _, SolidMask, hitTriggers: false)) clear = false;
+        }
         carried.Clear();
         return clear;
     }
