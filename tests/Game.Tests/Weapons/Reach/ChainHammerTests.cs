@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using RagBrawl.Game.Tests.Weapons.Hits;
 
 namespace RagBrawl.Game.Tests;
 
@@ -119,6 +120,57 @@ public class ChainHammerTests
         Assert.Equal(1, rig.H.specialsFired);
         // Falling, the impulse −5 × the vertical speed comes first (−3 × −5 / 10 kg = +1.5), then the launch along x.
         Assert.Equal(new Vector2(vx2, vy2), rig.Main.Velocity);
+    }
+
+    [Theory]
+    // touched: a fighter part, a held weapon, a thrown (marked) weapon; whether the fighter is carried
+    [InlineData("part", true)]
+    [InlineData("weapon", true)]
+    [InlineData("thrown weapon", false)]
+    public void A_fighter_touched_during_the_launch_is_carried_whole_unless_by_a_thrown_weapon(string touched, bool carried)
+    {
+        using var rig = new Rig();
+        var h = rig.H;
+        rig.ChargeFully();
+        rig.Thrown.PushAndRelease(new Vector2(1f, 0f));
+        Assert.True(h.launchSteps > 0);
+        // A fighter far below the holder's main body, in open space (no gravity, nothing around).
+        var dummy = HitsRig.MakeDummy(rig.Main.Position + new Vector2(0f, -20f));
+        var weapon = new SceneObject("its weapon", dummy.Root) { Tag = Tags.weaponTag, Layer = Layers.SeatTwoWeapons };
+        if (touched == "thrown weapon") weapon.AddComponent<teleportable>();
+        rig.Thrown.Steps(1);
+        var before = (body: dummy.Body.Position, head: dummy.Head.Position, limb: dummy.Limb.Position);
+        h.Touch(touched == "part" ? dummy.Limb.SceneObject : weapon);
+        Assert.Equal(carried, h.grabPending);
+        Assert.Equal(carried ? dummy.Health : null, h.grabbedFighter);
+        rig.Thrown.Steps(1);
+        Assert.False(h.grabPending);
+        var moved = dummy.Body.Position - before.body;
+        // At least the unit toward the fighter: the chain and the head's motion add to it.
+        if (carried) Assert.True(moved.Length() > 0.5f, $"moved {moved}");
+        else Assert.True(moved.Length() < 0.01f, $"moved {moved}");
+        Assert.True(Vector2.Distance(moved, dummy.Head.Position - before.head) < 0.01f, "the whole fighter went along");
+        Assert.True(Vector2.Distance(moved, dummy.Limb.Position - before.limb) < 0.01f, "the whole fighter went along");
+    }
+
+    [Fact]
+    public void A_carry_that_would_go_through_a_floor_is_shortened_or_left_out()
+    {
+        using var rig = new Rig();
+        var h = rig.H;
+        rig.ChargeFully();
+        rig.Thrown.PushAndRelease(new Vector2(1f, 0f));
+        var dummy = HitsRig.MakeDummy(rig.Main.Position + new Vector2(0f, -20f));
+        var floor = new SceneObject("floor") { Layer = Layers.Ground, Tag = Tags.groundTag };
+        floor.Transform.Position2 = dummy.Body.Position + new Vector2(0f, -2.5f);
+        floor.AddComponent<BoxCollider>().Size = new Vector2(60f, 1f);
+        h.headBody!.Velocity = new Vector2(0f, -40f);            // the swing heads straight down through the floor
+        h.chainBase!.Transform.Position2 = h.headBody.Position + new Vector2(0f, 8f);
+        rig.Thrown.Steps(1);
+        h.Touch(dummy.Limb.SceneObject);
+        rig.Thrown.Steps(1);
+        Assert.True(dummy.Limb.Position.Y > floor.Transform.Position2.Y + 0.5f, $"limb at {dummy.Limb.Position}, floor at {floor.Transform.Position2}");
+        Assert.True(Mathf.IsFinite(dummy.Body.Position));
     }
 
     [Fact]
