@@ -64,7 +64,7 @@ public static class FauxPrefab
     }
 
     /// <summary>The scythe's picture for the menu.</summary>
-    public static void Art(SceneObject weapon) => AddArt(weapon);
+    public static void Art(SceneObject weapon) => AddArt(WeaponArtTurn.Front(weapon));
 
     static SpriteRenderer AddArt(SceneObject weapon)
     {

@@ -107,6 +107,7 @@ public static class HammerPrefab
     /// <summary>The hammer's picture for the menu: the handle, a short chain and the head hanging below it.</summary>
     public static void Art(SceneObject weapon)
     {
+        weapon = WeaponArtTurn.Front(weapon);
         AddHandleArt(weapon);
         const float chain = 1.2f;
         WeaponSprites.Add(weapon, "Chain Hammer Chain", Sprite.Rectangle(HammerArt.ChainWidth, chain), HammerArt.ChainColour, new Vector2(0f, -chain * 0.5f), 0.03f);

@@ -83,6 +83,7 @@ public static class SCiPrefab
     /// <summary>The saw's picture for the menu: the housing with the blade at its far end.</summary>
     public static void Art(SceneObject weapon)
     {
+        weapon = WeaponArtTurn.Front(weapon);
         AddHousingArt(weapon, new Vector2(0f, -SCiArt.ArmLength));
         AddBladeArt(weapon, new List<Transform>());
     }

@@ -90,6 +90,7 @@ public static class YoyoPrefab
     /// <summary>The yoyo's picture for the menu: the yoyo with a short length of string above it.</summary>
     public static void Art(SceneObject weapon)
     {
+        weapon = WeaponArtTurn.Front(weapon);
         AddArt(weapon);
         WeaponSprites.Add(weapon, "Yoyo String", Sprite.Rectangle(YoyoArt.StringWidth, 0.8f), YoyoArt.StringColour, new Vector2(0f, 0.4f + YoyoArt.Radius), 0.04f);
     }
