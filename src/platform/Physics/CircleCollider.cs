@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace RagBrawl.Platform;
 
-/// <summary>A circle around the offset; its radius grows with the larger of the object's two scales.</summary>
+/// <summary>A circle around the offset; its radius grows with the larger of the object's two scales. A radius of zero or less makes no shape.</summary>
 public sealed class CircleCollider : Collider
 {
     float radius = 0.5f;
@@ -14,5 +14,5 @@ public sealed class CircleCollider : Collider
     }
 
     internal override void AddShapes(in ShapeFrame frame, ShapeSet shapes)
-        => ShapeMaker.Circle(frame.Map(Offset), MathF.Abs(radius) * MathF.Max(frame.ScaleX, frame.ScaleY), shapes);
+        => ShapeMaker.Circle(frame.Map(Offset), radius * MathF.Max(frame.ScaleX, frame.ScaleY), shapes);
 }

@@ -194,13 +194,17 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>World position of the body (its object's origin). Setting it moves the object, which teleports the body.</summary>
+    /// <summary>
+    /// World position of the body (its object's origin). Setting it moves the object, which teleports the body; a
+    /// move asked for this step goes along with it, so it still displaces the body by what it asked.
+    /// </summary>
     public Vector2 Position
     {
         get => Transform.Position2;
         set
         {
             if (!PhysicsWorld.Finite(this, value, "position")) return;
+            if (hasMovePosition && !moveCarried) movePosition += value - Transform.Position2;
             Transform.Position2 = value;
             Physics.SyncBody(this, force: false);
         }

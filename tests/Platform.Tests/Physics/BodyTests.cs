@@ -78,6 +78,29 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_teleport_after_a_move_asked_in_the_same_step_keeps_the_move_as_a_displacement_from_the_new_place()
+    {
+        RigidBody rb = null!;
+        bool go = false;
+        using var w = World(() =>
+        {
+            rb = Box("b", new Vector2(0f, 10f), new Vector2(0.5f, 0.5f), RigidBodyType.Dynamic, gravityScale: 0f).Rb();
+            rb.SceneObject.AddComponent<Recorder>().onStep = _ =>
+            {
+                if (!go) return;
+                rb.MovePosition(rb.Position + new Vector2(0.1f, 0f)); // a walking step
+                rb.Position += new Vector2(5f, 0f);                 // then the whole fighter is carried
+                go = false;
+            };
+        });
+        w.Steps(2);
+        go = true;
+        w.Steps(1);
+        Assert.Equal(5.1f, rb.Position.X, 3);
+        Assert.Equal(10f, rb.Position.Y, 3);
+    }
+
+    [Fact]
     public void MoveRotation_turns_the_short_way_in_one_step()
     {
         RigidBody rb = null!;

@@ -29,6 +29,15 @@ public static class WeaponGrip
         return hinge;
     }
 
+    /// <summary>Turns a weapon to <paramref name="rotation"/> about a point of its own (in its local space), which stays where it is.</summary>
+    public static void TurnAbout(Transform t, Vector2 localPoint, float rotation)
+    {
+        var at = t.TransformPoint(new Vector3(localPoint, 0f));
+        t.Rotation = rotation;
+        var turned = t.TransformPoint(new Vector3(localPoint, 0f));
+        t.Position = new Vector3(t.Position.X + at.X - turned.X, t.Position.Y + at.Y - turned.Y, t.Position.Z);
+    }
+
     /// <summary>Adds the weapon's behaviour to the controls that a stun or knock-out of its fighter switches off.</summary>
     public static void AddToControls(FighterBuild fighter, Behaviour weapon)
     {
