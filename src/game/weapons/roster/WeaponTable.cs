@@ -15,7 +15,7 @@ public static class WeaponTable
     static readonly WeaponInfo[] roster =
     {
         new(1, "katana", "katana", 1, false, AiWeaponClass.NearAvoiding, KatanaPrefab.Equip, KatanaPrefab.Art),
-        new(2, "light sabre", "lightsab", 2, false, AiWeaponClass.Near),
+        new(2, "light sabre", "lightsab", 2, false, AiWeaponClass.Near, lightsabPrefab.Equip, lightsabPrefab.Art),
         new(3, "crossbow", "arbalet", 2, false, AiWeaponClass.AnyTimeAvoiding, arbaletPrefab.Equip),
         new(4, "gun", "Gun", 1, false, AiWeaponClass.AnyTime, GunPrefab.Equip),
         new(5, "bow", "Arc", 2, false, AiWeaponClass.AnyTimeAvoiding, ArcPrefab.Equip),
