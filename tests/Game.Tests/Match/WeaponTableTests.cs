@@ -1,3 +1,4 @@
+using RagBrawl.Platform;
 using RagBrawl.Game;
 
 namespace RagBrawl.Game.Tests.Match;
@@ -43,5 +44,26 @@ public class WeaponTableTests
         Assert.Equal(name, WeaponTable.NameOf(id));
         Assert.False(WeaponTable.IsWeapon(id));
         Assert.Throws<ArgumentOutOfRangeException>(() => WeaponTable.Get(id));
+    }
+
+    [Theory]
+    // weapons whose builders draw their own pictures in play
+    [InlineData(2)]
+    [InlineData(9)]
+    [InlineData(14)]
+    public void A_built_weapons_menu_picture_draws_its_sprites_and_builds_nothing_else(int id)
+    {
+        using var test = GameTestHost.New();
+        var info = WeaponTable.Get(id);
+        Assert.NotNull(info.Equip);
+        Assert.NotNull(info.Art);
+        test.Engine.RunBatch(() =>
+        {
+            var o = new SceneObject("picture");
+            info.Art!(o);
+            Assert.True(o.GetComponentsInChildren<SpriteRenderer>(true).Count >= 3);
+            Assert.Empty(o.GetComponentsInChildren<RigidBody>(true));
+            Assert.Empty(o.GetComponentsInChildren<Collider>(true));
+        });
     }
 }

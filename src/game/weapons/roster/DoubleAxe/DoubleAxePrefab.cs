@@ -49,9 +49,7 @@ public static class DoubleAxePrefab
         var gc = grip.AddComponent<BoxCollider>();
         gc.Size = new Vector2(DoubleAxeArt.ShaftWidth, DoubleAxeArt.GripLength);
         gc.Offset = new Vector2(0f, -DoubleAxeArt.GripLength * 0.5f);
-        WeaponStroke.AddWithOutline(grip, "Double Axe Grip Wood", DoubleAxeArt.Grip, DoubleAxeArt.GripOutline, DoubleAxeArt.WoodColour, Vector2.Zero, 0.02f);
-        for (int i = 0; i < 4; i++)
-            WeaponSprites.Add(grip, "Double Axe Wrap", DoubleAxeArt.Wrap, DoubleAxeArt.WrapColour, GripPoint + new Vector2(0f, (i - 1.5f) * 0.09f), 0.015f);
+        AddGripArt(grip);
 
         var axe = weapon.AddComponent<RigidBody>();
         axe.Mass = AxeMass;
@@ -62,9 +60,7 @@ public static class DoubleAxePrefab
         var hc = weapon.AddComponent<PolygonCollider>();
         hc.Points = DoubleAxeArt.HeadPoints(0f);
         hc.Offset = new Vector2(0f, DoubleAxeArt.HeadY);
-        WeaponStroke.AddWithOutline(weapon, "Double Axe Shaft", DoubleAxeArt.Shaft, DoubleAxeArt.ShaftOutline, DoubleAxeArt.WoodColour, Vector2.Zero, 0.03f);
-        AddHeadArt(weapon, new Vector2(0f, DoubleAxeArt.HeadY), 0f);
-        var gem = WeaponSprites.Add(weapon, "Double Axe Gem", DoubleAxeArt.Gem, IndicatorColours.white, new Vector2(0f, DoubleAxeArt.HeadY), -0.02f);
+        var gem = AddAxeArt(weapon);
         HitBoxes.Add(weapon, sparks, ownerFighter, Tuning(DoubleAxe.HeldDamage));
         weapon.AddComponent<teleportable>();
 
@@ -75,11 +71,9 @@ public static class DoubleAxePrefab
         headHinge.UseLimits = true;
         headHinge.Limits = new JointLimits(-HeadSwing, HeadSwing);
 
-        var twin = new SceneObject("Double Axe Twin Head", weapon) { Layer = layer, Tag = Tags.weaponTag };
-        twin.Transform.LocalPosition = new Vector3(0f, DoubleAxeArt.HeadY, 0f);
-        twin.Transform.LocalRotation = 180f;
+        var twin = AddTwinHead(weapon);
+        twin.Tag = Tags.weaponTag;
         twin.AddComponent<PolygonCollider>().Points = DoubleAxeArt.HeadPoints(0f);
-        AddHeadArt(twin, Vector2.Zero, 0f);
         HitBoxes.Add(twin, sparks, ownerFighter, Tuning(DoubleAxe.HeldTwinDamage));
         twin.AddComponent<teleportable>();
         var elecHead = twin.AddComponent<macheElec>();
@@ -160,6 +154,39 @@ public static class DoubleAxePrefab
     }
 
     static HitBoxTuning Tuning(float damage) => new(damage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value);
+
+    /// <summary>The double axe's picture for the menu: grip, shaft and both heads, drawn as in play.</summary>
+    public static void Art(SceneObject weapon)
+    {
+        AddGripArt(weapon);
+        AddAxeArt(weapon);
+        AddTwinHead(weapon);
+    }
+
+    static void AddGripArt(SceneObject grip)
+    {
+        WeaponStroke.AddWithOutline(grip, "Double Axe Grip Wood", DoubleAxeArt.Grip, DoubleAxeArt.GripOutline, DoubleAxeArt.WoodColour, Vector2.Zero, 0.02f);
+        for (int i = 0; i < 4; i++)
+            WeaponSprites.Add(grip, "Double Axe Wrap", DoubleAxeArt.Wrap, DoubleAxeArt.WrapColour, GripPoint + new Vector2(0f, (i - 1.5f) * 0.09f), 0.015f);
+    }
+
+    /// <summary>The shaft and the first head, with the gem that shows the next special.</summary>
+    static SpriteRenderer AddAxeArt(SceneObject axe)
+    {
+        WeaponStroke.AddWithOutline(axe, "Double Axe Shaft", DoubleAxeArt.Shaft, DoubleAxeArt.ShaftOutline, DoubleAxeArt.WoodColour, Vector2.Zero, 0.03f);
+        AddHeadArt(axe, new Vector2(0f, DoubleAxeArt.HeadY), 0f);
+        return WeaponSprites.Add(axe, "Double Axe Gem", DoubleAxeArt.Gem, IndicatorColours.white, new Vector2(0f, DoubleAxeArt.HeadY), -0.02f);
+    }
+
+    /// <summary>The second head, turned to face the other way at the top of the shaft.</summary>
+    static SceneObject AddTwinHead(SceneObject axe)
+    {
+        var twin = new SceneObject("Double Axe Twin Head", axe) { Layer = axe.Layer };
+        twin.Transform.LocalPosition = new Vector3(0f, DoubleAxeArt.HeadY, 0f);
+        twin.Transform.LocalRotation = 180f;
+        AddHeadArt(twin, Vector2.Zero, 0f);
+        return twin;
+    }
 
     static void AddHeadArt(SceneObject o, Vector2 at, float z)
     {

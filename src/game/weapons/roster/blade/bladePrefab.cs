@@ -90,16 +90,24 @@ public static class bladePrefab
         grip.Size = new Vector2(0.1f, bladeArt.GripLength);
         grip.Offset = GripPoint;
 
+        AddBladeArt(o);
+
+        HitBoxes.Add(o, sparks, ownerFighter, new HitBoxTuning(BladeDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
+        o.AddComponent<teleportable>();
+        return body;
+    }
+
+    /// <summary>One blade's picture for the menu, drawn as in play (the weapon is worn in pairs, so the menu shows two).</summary>
+    public static void Art(SceneObject weapon) => AddBladeArt(weapon);
+
+    static void AddBladeArt(SceneObject o)
+    {
         WeaponSprites.Add(o, "Twin Blade Grip", bladeArt.Grip, bladeArt.GripColour, GripPoint, 0.02f);
         WeaponSprites.Add(o, "Twin Blade Pommel", bladeArt.Pommel, bladeArt.PommelColour, new Vector2(0f, -bladeArt.GripLength), 0.015f);
         WeaponStroke.AddWithOutline(o, "Twin Blade Steel", bladeArt.Steel, bladeArt.SteelOutline, bladeArt.SteelColour, Vector2.Zero, 0.01f);
         WeaponSprites.Add(o, "Twin Blade Fuller", bladeArt.Fuller, bladeArt.FullerColour, Vector2.Zero, 0f);
         WeaponSprites.Add(o, "Twin Blade Guard Outline", bladeArt.GuardOutline, WeaponStroke.Outline, Vector2.Zero, -0.005f);
         WeaponSprites.Add(o, "Twin Blade Guard", bladeArt.Guard, bladeArt.GuardColour, Vector2.Zero, -0.01f);
-
-        HitBoxes.Add(o, sparks, ownerFighter, new HitBoxTuning(BladeDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
-        o.AddComponent<teleportable>();
-        return body;
     }
 
     static LineRenderer BuildBeamLine(SceneObject parent, bool seatOne)
