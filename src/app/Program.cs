@@ -136,6 +136,7 @@ public static class Program
         FighterTestScene.Register(engine);
         AbilityTestScene.Register(engine);
         ShotsTestScene.Register(engine);
+        WeaponSheetScene.Register(engine);
         ServicesPreview.Register(engine);
         EditorPreview.Register(engine);
         if (opts.Arena is int arena) ArenaPreview.Register(engine, arena);
