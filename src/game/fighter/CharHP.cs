@@ -46,6 +46,9 @@ public sealed class CharHP : Behaviour
     public bool invincible;
 
     readonly List<RigidBody> bodies = new();
+    /// <summary>Room kept between a grown fighter's top and a ceiling.</summary>
+    const float CeilingMargin = 0.3f;
+    static readonly int CeilingMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
 
     protected override void Start()
     {
@@ -202,9 +205,37 @@ public sealed class CharHP : Behaviour
         SceneObject.GetComponentsInChildren(bodies, true);
     }
 
+    // The fighter grows or shrinks as a whole, about the middle of its lowest point: each body is scaled and its
+    // place moved out from (or in toward) that point by the same factor, so every joint's two anchors stay together
+    // and the feet stay where they stood. A growth that would push the head into a ceiling grows down by as much.
     void ScaleBodies(float factor)
     {
         CollectBodies();
-        foreach (var b in bodies) b.Transform.LocalScale *= factor;
+        bool any = false;
+        float minX = 0f, maxX = 0f, lowest = 0f;
+        foreach (var b in bodies)
+        {
+            if (!b.SceneObject.ActiveInHierarchy) continue;
+            var p = b.Position;
+            if (!any) { minX = maxX = p.X; lowest = p.Y; any = true; }
+            else { minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X); lowest = MathF.Min(lowest, p.Y); }
+        }
+        var pivot = new Vector2((minX + maxX) * 0.5f, lowest);
+        if (any && factor > 1f)
+        {
+            float top = lowest;
+            foreach (var b in bodies) if (b.SceneObject.ActiveInHierarchy) top = MathF.Max(top, b.Position.Y);
+            float rise = (top - lowest) * (factor - 1f) + CeilingMargin;
+            if (Physics2D.Raycast(new Vector2(pivot.X, top), Vector2.UnitY, rise, out var hit, CeilingMask, hitTriggers: false))
+                pivot.Y += (rise - hit.Distance) / (factor - 1f);
+        }
+        foreach (var b in bodies)
+        {
+            var t = b.Transform;
+            t.LocalScale *= factor;
+            if (!any || !b.SceneObject.ActiveInHierarchy) continue;
+            var moved = pivot + (b.Position - pivot) * factor;
+            t.Position = new Vector3(moved, t.Position.Z);
+        }
     }
 }

@@ -14,8 +14,11 @@ public sealed class Potion : Behaviour
     public const int KindThrow = 0, KindDrink = 1;
     public const float GiantSeconds = 5f, PunchSeconds = 1f, EmptySeconds = 0.5f;
     public const int WindUpSteps = 4, PunchEndStep = 15, PunchHitStep = 14;
-    public const float WindUpSpeed = 100f, PunchSpeed = 50f;
-    public const float PunchMass = 10f, RestMass = 0.3f;
+    /// <summary>The speeds the bottle and the arm are driven to: back in the wind-up, forward in the dash.</summary>
+    public const float WindUpDrive = 12f, DashDrive = 32f;
+    /// <summary>The most speed the drive may change in one step.</summary>
+    public const float DriveGain = 12f;
+    public const float PunchMass = 1f, RestMass = 0.3f;
     /// <summary>The holder's feet and balance components that go limp during the punch (the first two of each).</summary>
     const int LimpCount = 2;
 
@@ -52,6 +55,8 @@ public sealed class Potion : Behaviour
     public SceneObject? punchBlast;
     public Behaviour?[] holderFeet = [];
     public Behaviour?[] holderBalancers = [];
+    /// <summary>The holder's arm (forearm, then upper arm), carried along by the punch.</summary>
+    public RigidBody?[] punchArm = [];
     public SoundClip? throwClip, drinkClip, shrinkClip;
 
     Action? smallCall, punchDurCall, removeCall;
@@ -151,13 +156,31 @@ public sealed class Potion : Behaviour
         if (body == null) return;
         if (punchSteps <= WindUpSteps)
         {
-            body.MovePosition(body.Position - input.lastAimDir * (WindUpSpeed * WeaponSkeleton.LiteralStep));
+            Drive(-input.lastAimDir * WindUpDrive);
             return;
         }
-        body.MovePosition(body.Position + input.lastAimDir * (PunchSpeed * WeaponSkeleton.LiteralStep));
+        Drive(input.lastAimDir * DashDrive);
         body.Mass = PunchMass;
         if (punchSteps == WindUpSteps + 1) SetLimp(true);
         if (punchSteps == PunchEndStep) EndPunch();
+    }
+
+    /// <summary>
+    /// The punch's draw-back and dash: the bottle and the arm that holds it are driven together toward one speed
+    /// along the aim, each by a bounded force, so the hinges carry the move and the arm goes with the bottle instead
+    /// of being torn from it.
+    /// </summary>
+    void Drive(Vector2 velocity)
+    {
+        DriveBody(body, velocity);
+        for (int i = 0; i < punchArm.Length; i++) DriveBody(punchArm[i], velocity);
+    }
+
+    static void DriveBody(RigidBody? b, Vector2 velocity)
+    {
+        if (b == null) return;
+        float dt = Time.fixedDeltaTime;
+        b.AddForce(ThrowReturn.Bounded(velocity - b.Velocity, b.Mass / dt, b.Mass * DriveGain / dt));
     }
 
     void EndPunch()

@@ -69,6 +69,7 @@ public static class PotionPrefab
         var c = fighter.Controller;
         var p = Build(pieces[0], seatOne, fighter.Health, hand, [.. c.feet], [.. c.balancers]);
         WeaponGrip.Pin(p.SceneObject, GripPoint, hand, WeaponGrip.FrontHandPoint);
+        p.punchArm = [hand, fighter.Parts[FighterPrefab.UpperArmR]];
         p.leftStick = sticks.Left;
         p.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, p);
