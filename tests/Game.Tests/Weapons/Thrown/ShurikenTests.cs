@@ -114,4 +114,31 @@ public class ShurikenTests
         Assert.Equal((Layers.SeatOneParts, 1f), (rig.Fighter.Body.SceneObject.Layer, rig.Fighter.Body.GetComponent<SpriteRenderer>()!.Color.a));
         Assert.Equal(Layers.SeatOneAltWeapons, rig.AltPiece.SceneObject.Layer);
     }
+
+    [Fact]
+    public void The_vanish_push_is_shared_with_the_arm_so_both_leave_at_one_speed()
+    {
+        using var rig = new Rig();
+        var s = rig.S;
+        var arm = rig.R.World.Host.Engine.RunBatch(() =>
+        {
+            var o = new SceneObject("arm") { Layer = Layers.SeatOneParts };
+            var b = o.AddComponent<RigidBody>();
+            b.Mass = 0.9f;
+            b.GravityScale = 0f;
+            o.Transform.Position2 = new Vector2(20f, 20f);
+            return b;
+        });
+        s.carriedArm = [arm];
+        rig.R.Steps(100);
+        for (int i = 0; i < Shuriken.ThrowsBeforeVanish; i++) rig.Special(new Vector2(1f, 0f));
+        s.body!.BodyType = RigidBodyType.Dynamic;   // the rig holds it still until here
+        s.body.GravityScale = 0f;
+        s.body.Velocity = Vector2.Zero;
+        rig.R.PushAndRelease(new Vector2(1f, 0f));
+        Assert.True(s.dashTimer > 0);
+        float expected = Shuriken.VanishImpulse / (s.body.Mass + arm.Mass);   // 50 shared over both masses
+        Assert.Equal(expected, arm.Velocity.X, 1);
+        Assert.True(MathF.Abs(s.body.Velocity.X - expected) < 2f, $"{s.body.Velocity} against {expected}");
+    }
 }

@@ -59,6 +59,8 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     public RigidBody? dashBody;
     public SoundClip? vanishClip;
     public Collider? ownCollider;
+    /// <summary>The holder's arm (forearm, then upper arm), carried along by the vanish's push and steering.</summary>
+    public RigidBody?[] carriedArm = [];
 
     readonly FighterFade fade = new();
 
@@ -92,7 +94,8 @@ public sealed class Shuriken : Behaviour, IShurikenPower
 
     protected override void Step()
     {
-        WeaponSkeleton.Steer(body, input.aimDir, steerForce, Options);
+        if (dashTimer > 0) SteerCarried(input.aimDir);
+        else WeaponSkeleton.Steer(body, input.aimDir, steerForce, Options);
         WeaponSkeleton.CountStep(ref stepCount, ref specialCooldown, Options);
         WeaponSkeleton.ReadInput(ref input, Options);
         if (WeaponSkeleton.IsReady(specialCooldown, Options))
@@ -180,9 +183,28 @@ public sealed class Shuriken : Behaviour, IShurikenPower
         dashEffect?.SetActive(true);
         if (ownCollider != null) ownCollider.Enabled = false;
         if (fighterRoot != null) fade.FadeOut(fighterRoot, 0f, Layers.Intangible);
-        body?.AddForce(input.lastAimDir * VanishImpulse, ForceMode.Impulse);
+        PushCarried(input.lastAimDir * VanishImpulse, ForceMode.Impulse);
         dashBody?.AddForce(input.lastAimDir * ((powerLevel - 1) * 10f), ForceMode.Impulse);
         throwCount = 0;
+    }
+
+    /// <summary>
+    /// The vanish's push and its strong steering: shared out over the shuriken and the arm that holds it by their
+    /// masses, so all of them take the same speed and the hinges between them carry the dash instead of tearing.
+    /// </summary>
+    void PushCarried(Vector2 push, ForceMode mode)
+    {
+        if (body == null) return;
+        float total = body.Mass;
+        for (int i = 0; i < carriedArm.Length; i++) if (carriedArm[i] is RigidBody b) total += b.Mass;
+        body.AddForce(push * (body.Mass / total), mode);
+        for (int i = 0; i < carriedArm.Length; i++) if (carriedArm[i] is RigidBody b) b.AddForce(push * (b.Mass / total), mode);
+    }
+
+    void SteerCarried(Vector2 aimDir)
+    {
+        if (aimDir.LengthSquared() == 0f) return;
+        PushCarried(aimDir * (steerForce * Time.fixedDeltaTime), ForceMode.Force);
     }
 
     void EndVanish()

@@ -73,6 +73,7 @@ public static class ShurikenPrefab
     {
         var s = Build(pieces[0], seatOne, fighter.Root, fighter.Parts[FighterPrefab.Chest]);
         WeaponGrip.Pin(s.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
+        s.carriedArm = [WeaponGrip.FrontHand(fighter), fighter.Parts[FighterPrefab.UpperArmR]];
         s.leftStick = sticks.Left;
         s.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, s);
