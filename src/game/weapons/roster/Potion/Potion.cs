@@ -18,6 +18,8 @@ public sealed class Potion : Behaviour
     public const float WindUpDrive = 12f, DashDrive = 32f;
     /// <summary>The most speed the drive may change in one step.</summary>
     public const float DriveGain = 12f;
+    /// <summary>The fastest the drive moves the arm downward.</summary>
+    public const float MaxDownDrive = 12f;
     public const float PunchMass = 1f, RestMass = 0.3f;
     /// <summary>The holder's feet and balance components that go limp during the punch (the first two of each).</summary>
     const int LimpCount = 2;
@@ -172,6 +174,8 @@ public sealed class Potion : Behaviour
     /// </summary>
     void Drive(Vector2 velocity)
     {
+        // Downward the drive is held to a speed at which the arm meets the floor instead of passing into it.
+        if (velocity.Y < -MaxDownDrive) velocity.Y = -MaxDownDrive;
         DriveBody(body, velocity);
         for (int i = 0; i < punchArm.Length; i++) DriveBody(punchArm[i], velocity);
     }
