@@ -90,6 +90,9 @@ public static class ArcPrefab
         c.Offset = centre;
     }
 
+    /// <summary>The bow's picture for the menu, drawn as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponShapes.Outlined(weapon, "Bow Rod", ArcArt.Rod(), ArcArt.RodColour, 0.02f);

@@ -97,6 +97,9 @@ public static class ArmCannonPrefab
         WeaponGrip.AddToControls(fighter, a);
     }
 
+    /// <summary>The arm cannon's picture for the menu, drawn as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponShapes.Outlined(weapon, "Cannon Cuff", ArmCannonArt.Cuff(), ArmCannonArt.CuffColour, 0.02f);

@@ -84,6 +84,9 @@ public static class BazoukaPrefab
         WeaponGrip.AddToControls(fighter, b);
     }
 
+    /// <summary>The bazooka's picture for the menu, drawn as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponShapes.Outlined(weapon, "Bazooka Grip", BazoukaArt.Grip(), BazoukaArt.MetalColour, 0.03f);

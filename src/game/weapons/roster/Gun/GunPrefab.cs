@@ -95,6 +95,9 @@ public static class GunPrefab
         WeaponGrip.AddToControls(fighter, g);
     }
 
+    /// <summary>The gun's picture for the menu, drawn as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponShapes.Outlined(weapon, "Gun Grip", GunArt.Grip(), GunArt.GripColour, 0.02f);

@@ -83,6 +83,9 @@ public static class SniperPrefab
         WeaponGrip.AddToControls(fighter, s);
     }
 
+    /// <summary>The sniper rifle's picture for the menu, drawn as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponShapes.Outlined(weapon, "Sniper Stock", SniperArt.Stock(), SniperArt.StockColour, 0.03f);

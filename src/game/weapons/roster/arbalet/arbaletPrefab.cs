@@ -100,6 +100,9 @@ public static class arbaletPrefab
         WeaponGrip.AddToControls(fighter, a);
     }
 
+    /// <summary>The crossbow's picture for the menu, drawn as in play.</summary>
+    public static void Art(SceneObject weapon) => AddArt(WeaponSprites.PictureRoot(weapon));
+
     static SpriteRenderer AddArt(SceneObject weapon)
     {
         WeaponShapes.Outlined(weapon, "Crossbow Butt", arbaletArt.Butt(), arbaletArt.StockShadeColour, 0.02f);
