@@ -118,7 +118,7 @@ public sealed class PickerTests
     {
         // (set-up, picker button, cell, item id, what must follow)
         { MenuNames.TapOnePlayer, MenuNames.TapWeaponP1, "Cell P1 1", 1, "weapon P1 KATANA art" },
-        { MenuNames.TapTwoPlayers, MenuNames.TapWeaponP2, "Cell P2 7", 7, "weapon P2 SNIPER RIFLE name" },
+        { MenuNames.TapTwoPlayers, MenuNames.TapWeaponP2, "Cell P2 7", 7, "weapon P2 SNIPER RIFLE art" },
         { MenuNames.TapOnePlayer, MenuNames.TapWeaponP1, "Cell P1 9", 9, "weapon P1 TWIN BLADES pair" },
         { MenuNames.TapOnePlayer, MenuNames.TapWeaponP1, "Cell P1 0", 0, "weapon P1 RANDOM none" },
         { MenuNames.TapOnePlayer, MenuNames.TapSkinP1, "Cell P1 3", 3, "skin P1" },
