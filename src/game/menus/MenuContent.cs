@@ -42,6 +42,7 @@ public static class MenuContent
         BuildTitle(m);
         // The consent panel's reopen button belongs to the title screen.
         titleExtra?.SetParent(m.titleObjects[0]);
+        TesterContent.Build(m.titleObjects[0]);
         BuildSetup(m);
         BuildSettings(m);
         BuildAudioPanel(m);

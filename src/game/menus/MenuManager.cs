@@ -194,6 +194,7 @@ public sealed partial class MenuManager : Behaviour
         if (target.Tag == MenuNames.BackToMenuTag) BackToMenu();
         if (name == MenuNames.TapQuit) OpenQuitDialog();
         if (name == MenuNames.TapExtraLink) OpenExtraLink();
+        target.GetComponent<MenuButton>()?.onClick.Invoke();
     }
 
     /// <summary>

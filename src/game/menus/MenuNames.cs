@@ -51,6 +51,10 @@ public static class MenuNames
     public const string TapTournament = "Tap Tournament";
     public const string TapStart = "Tap Start";
     public const string TapMapEditor = "Tap Map Editor";
+    // The soak tester: its hidden button and its panel's two start buttons.
+    public const string TapTester = "Tap Tester";
+    public const string TapTesterWithAds = "Tap Tester With Ads";
+    public const string TapTesterWithoutAds = "Tap Tester Without Ads";
 
     // The pickers: their cells (by tag), grids, figures and close cell.
     public const string PickerCellTag = "PickerCell";

@@ -30,6 +30,8 @@ public sealed class SceneManager
     /// <summary>True while the old scene is being torn down.</summary>
     public bool Unloading { get; private set; }
     public bool HasPendingLoad => pending >= 0;
+    /// <summary>Raised after each load, once the new scene is built (its objects awake, not yet started).</summary>
+    public event Action<Scene>? Loaded;
 
     public void Register(int index, string name, Action build)
     {
@@ -76,6 +78,8 @@ public sealed class SceneManager
             catch (Exception e) { engine.Exceptions.Add($"Building scene '{reg.name}' failed", e); }
         });
         LoadCount++;
+        try { Loaded?.Invoke(ActiveScene); }
+        catch (Exception e) { engine.Exceptions.Add($"A handler of the load of '{reg.name}' failed", e); }
     }
 }
 
