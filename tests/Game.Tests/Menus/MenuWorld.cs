@@ -11,9 +11,10 @@ public sealed class MenuWorld : IDisposable
     public MenuManager Menu => MenuManager.Instance ?? throw new InvalidOperationException("no menu");
 
     /// <summary>Opens the menu and waits past the remote flags (2 s), so the weapon buttons are allowed.</summary>
-    public MenuWorld(int seed = 1, Action<GameWorld>? before = null)
+    /// <param name="services">The text of services.json, as <see cref="GameWorld"/> takes it.</param>
+    public MenuWorld(int seed = 1, Action<GameWorld>? before = null, string? services = null)
     {
-        World = new GameWorld(seed);
+        World = new GameWorld(seed, services: services);
         before?.Invoke(World);
         World.Start(GameScenes.MenuIndex);
         World.Seconds(2.1f);
