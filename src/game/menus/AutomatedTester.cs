@@ -77,8 +77,7 @@ public sealed class AutomatedTester : Behaviour
             ErrorLog.LogError(MissingMenuText);
             return;
         }
-        // Survival is drawn only once its run can be played; until then its start would leave the loop in the menu.
-        int mode = Engine.Random.Range(0, MenuManager.SurvivalRunBuilt ? 3 : 2);
+        int mode = Engine.Random.Range(0, 3);
         Log.Info($"{ModeLog}{mode}, {Engine.ObjectCount} objects in the menu");
         switch (mode)
         {

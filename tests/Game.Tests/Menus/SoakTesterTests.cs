@@ -76,8 +76,8 @@ public class SoakTesterTests
             double expected = n == 10 ? 41 : 4;
             Assert.InRange(lasted, expected, expected + 0.1);
         }
-        // One player and two players both come up; survival is never drawn while its run cannot be played.
-        Assert.Equal(new HashSet<(bool, bool)> { (true, false), (false, false) }, modes);
+        // The three set-ups: one player, two players and survival.
+        Assert.Equal(new HashSet<(bool, bool)> { (true, false), (false, false), (true, true) }, modes);
         // The menu is rebuilt alike each time, and nothing piles up across loads.
         var menus = loads.Where(l => l.Name == GameScenes.MenuSceneName).ToList();
         Assert.All(menus, l => Assert.Equal(menus[0].Objects, l.Objects));

@@ -107,4 +107,21 @@ public class SceneTests
         Assert.Equal(0f, c.Transform.Position.X, 4);
         Assert.Equal(1, w.Engine.Exceptions.Count);
     }
+
+    [Fact]
+    public void Each_load_raises_the_loaded_event_once_its_scene_is_built_and_a_failing_listener_is_logged()
+    {
+        using var w = new TestHost();
+        var seen = new List<(string name, bool built, int loads)>();
+        w.AddScene(1, () => new SceneObject("one"));
+        w.AddScene(2, () => new SceneObject("two"));
+        w.Engine.Scenes.Loaded += s => seen.Add((s.Name, SceneObject.Find(s.Name == "Test1" ? "one" : "two") != null, w.Engine.Scenes.LoadCount));
+        w.Engine.Scenes.Loaded += _ => throw new InvalidOperationException("listener");
+        w.Start(1);
+        w.Engine.Scenes.Load(2);
+        w.Frames(1);
+        Assert.Equal([("Test1", true, 1), ("Test2", true, 2)], seen);
+        Assert.Equal(2, w.Exceptions);
+        Assert.Equal("Test2", w.Engine.Scenes.ActiveName);
+    }
 }
