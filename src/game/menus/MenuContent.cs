@@ -79,7 +79,7 @@ public static class MenuContent
 
         ModeButton(title, MenuNames.TapOnePlayer, "ONE PLAYER", "against the computer", new Vector3(-2.45f, 0.75f, 0f), Blue);
         ModeButton(title, MenuNames.TapTwoPlayers, "TWO PLAYERS", "on one keyboard", new Vector3(2.45f, 0.75f, 0f), Red);
-        ModeButton(title, MenuNames.TapSurvival, "SURVIVAL", "coming soon", new Vector3(-2.45f, -0.95f, 0f), Green);
+        ModeButton(title, MenuNames.TapSurvival, "SURVIVAL", "waves of enemies", new Vector3(-2.45f, -0.95f, 0f), Green);
         ModeButton(title, MenuNames.TapTournament, "TOURNAMENT", "you choose, they fight", new Vector3(2.45f, -0.95f, 0f), Purple);
         Button(MenuNames.TapMapEditor, "MAP EDITOR", new Vector3(0f, -2.5f, 0f), new Vector2(4.2f, 0.85f), Slate, title, 20, 0.36f);
 
