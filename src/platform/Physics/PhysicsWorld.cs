@@ -128,9 +128,39 @@ public sealed partial class PhysicsWorld : EngineModule
         ApplyEffectors(dt);
     }
 
+    /// <summary>The solver passes of every step (for copies of this world that must step alike).</summary>
+    internal SolverIterations Iterations => iterations;
+
+    SolverIterations iterations = new()
+    {
+        VelocityIterations = nkast.Aether.Physics2D.Settings.VelocityIterations,
+        PositionIterations = nkast.Aether.Physics2D.Settings.PositionIterations,
+        TOIVelocityIterations = nkast.Aether.Physics2D.Settings.TOIVelocityIterations,
+        TOIPositionIterations = nkast.Aether.Physics2D.Settings.TOIPositionIterations,
+        // Forces added for a step are cleared after it, as the plain step does.
+        AutoClearForces = true,
+    };
+
+    /// <summary>
+    /// Passes of the constraint solver over velocities in each step (8 unless set): more passes hold joints and
+    /// contacts stiffer under large forces, at some cost per step.
+    /// </summary>
+    public int VelocityIterations
+    {
+        get => iterations.VelocityIterations;
+        set => iterations.VelocityIterations = Math.Clamp(value, 1, 100);
+    }
+
+    /// <summary>Passes of the solver that push overlapping shapes and parted joints back together (3 unless set).</summary>
+    public int PositionIterations
+    {
+        get => iterations.PositionIterations;
+        set => iterations.PositionIterations = Math.Clamp(value, 1, 100);
+    }
+
     protected internal override void WorldStep(float dt)
     {
-        world.Step(dt);
+        world.Step(dt, ref iterations);
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].aether!.Enabled) bodies[i].FinishStep();
         WriteTransforms();
