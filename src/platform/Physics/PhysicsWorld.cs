@@ -158,9 +158,31 @@ public sealed partial class PhysicsWorld : EngineModule
         set => iterations.PositionIterations = Math.Clamp(value, 1, 100);
     }
 
+    int subSteps = 1;
+
+    /// <summary>
+    /// How many equal parts each step is solved in (1 unless set): the forces of the step act in every part, and
+    /// bodies move less between two solves, so fast or hard-pushed bodies sink less into what they touch.
+    /// </summary>
+    public int SubSteps
+    {
+        get => subSteps;
+        set => subSteps = Math.Clamp(value, 1, 8);
+    }
+
+    internal static void StepWorld(AWorld world, float dt, ref SolverIterations iterations, int parts)
+    {
+        for (int i = 0; i < parts; i++)
+        {
+            // The step's forces are kept until its last part has used them.
+            iterations.AutoClearForces = i == parts - 1;
+            world.Step(dt / parts, ref iterations);
+        }
+    }
+
     protected internal override void WorldStep(float dt)
     {
-        world.Step(dt, ref iterations);
+        StepWorld(world, dt, ref iterations, subSteps);
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].aether!.Enabled) bodies[i].FinishStep();
         WriteTransforms();

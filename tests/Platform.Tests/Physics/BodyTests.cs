@@ -28,10 +28,12 @@ public class BodyTests
     }
 
     [Theory]
-    [InlineData(8, 3)]
-    [InlineData(20, 10)]
-    [InlineData(1, 1)]
-    public void A_force_acts_for_its_one_step_whatever_the_solver_passes(int velocityPasses, int positionPasses)
+    [InlineData(1, 8, 3)]
+    [InlineData(1, 20, 10)]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 8, 4)]
+    [InlineData(3, 8, 3)]
+    public void A_force_acts_for_its_one_step_whatever_the_solver_set_up(int parts, int velocityPasses, int positionPasses)
     {
         RigidBody rb = null!;
         int step = 0;
@@ -42,12 +44,16 @@ public class BodyTests
             rb.Mass = 2f;
             rb.SceneObject.AddComponent<Recorder>().onStep = _ => { if (step++ == 0) rb.AddForce(new Vector2(100f, 0f)); };
         });
+        w.Engine.Physics.SubSteps = parts;
         w.Engine.Physics.VelocityIterations = velocityPasses;
         w.Engine.Physics.PositionIterations = positionPasses;
         w.Steps(10);
-        // 100 N on 2 kg for one step of 0.02 s: 1 unit/s, kept (no drag), not added again.
-        Assert.Equal((velocityPasses, positionPasses), (w.Engine.Physics.VelocityIterations, w.Engine.Physics.PositionIterations));
+        // 100 N on 2 kg for one step of 0.02 s, in however many parts: 1 unit/s, kept (no drag), not added again,
+        // so over the ten steps it has gone nine to ten steps' worth at 1 unit/s.
+        Assert.Equal((parts, velocityPasses, positionPasses),
+            (w.Engine.Physics.SubSteps, w.Engine.Physics.VelocityIterations, w.Engine.Physics.PositionIterations));
         Assert.Equal(1f, rb.Velocity.X, 4);
+        Assert.InRange(rb.Position.X, 9 * 0.02f, 10 * 0.02f + 1e-4f);
     }
 
     [Theory]
