@@ -8,19 +8,26 @@ namespace RagBrawl.App.Tools;
 /// Watches the two fighters of a round, step by step, for what a weapon must not do to them and for the hits it lands:
 /// the widest a hinge has opened (world distance between its two anchors), steps in which a fighter part moves faster
 /// than <see cref="FastSpeed"/> outside a hit, and the longest run of steps with a part's centre inside solid ground.
-/// A fighter is inside a hit for <see cref="HitWindowSteps"/> steps after its health fell; each fall is a hit landed
-/// and adds to the damage dealt.
+/// A fighter is inside a hit for <see cref="HitWindowSteps"/> steps after its health fell or one of its parts touched
+/// a hazard or moving ground (bumpers, trains, movers and the like throw fighters without hurting them), and from its
+/// knock-out on (it is thrown by the blow or the hazard that ended it); each fall of its health is a hit landed and
+/// adds to the damage dealt.
 /// </summary>
 public sealed class RagdollWatch
 {
     public const float FastSpeed = 50f;
     public const int HitWindowSteps = 25;
     /// <summary>The solid surface layers (the layer for hooks and cards is solid too).</summary>
-    static readonly int GroundMask = Physics2D.LayerBit(10) | Physics2D.LayerBit(13) | Physics2D.LayerBit(16);
+    static readonly int GroundMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
+    /// <summary>Hazards and props sit on the default layer; moving ground on the surface layers.</summary>
+    static readonly int ThrowerMask = GroundMask | Physics2D.LayerBit(Layers.Default);
+    /// <summary>How far round a part's centre a hazard counts as touching it (half the longest part, and a margin).</summary>
+    const float TouchRadius = 0.55f;
 
     readonly CharHP?[] fighters = new CharHP?[2];
     readonly List<RigidBody>[] parts = [new(16), new(16)];
     readonly List<int>[] insideRuns = [new(16), new(16)];
+    readonly List<Vector2>[] lastPositions = [new(16), new(16)];
     readonly float[] lastHealth = new float[2];
     readonly long[] hitUntil = new long[2];
     readonly List<HingeJoint> hinges = new(64);
@@ -49,19 +56,20 @@ public sealed class RagdollWatch
         {
             parts[s].Clear();
             insideRuns[s].Clear();
+            lastPositions[s].Clear();
             hitUntil[s] = -1;
             var h = fighters[s];
             if (h == null) continue;
             lastHealth[s] = h.health;
             foreach (var b in h.SceneObject.GetComponentsInChildren<RigidBody>())
-                if (IsFighterPart(b.SceneObject)) { parts[s].Add(b); insideRuns[s].Add(0); }
+                if (IsFighterPart(b.SceneObject)) { parts[s].Add(b); insideRuns[s].Add(0); lastPositions[s].Add(b.Position); }
         }
     }
 
     static bool IsFighterPart(SceneObject o) => o.CompareTag(Tags.headTag) || o.CompareTag(Tags.bodyTag) || o.CompareTag(Tags.limbTag);
 
     /// <summary>Looks at the world after one physics step.</summary>
-    public void Sample()
+    public void Sample(float stepSeconds)
     {
         step++;
         Steps++;
@@ -78,13 +86,19 @@ public sealed class RagdollWatch
                 Damage += drop;
                 hitUntil[s] = step + HitWindowSteps;
             }
-            bool inHit = step <= hitUntil[s];
             var list = parts[s];
+            if (TouchesThrower(list)) hitUntil[s] = Math.Max(hitUntil[s], step + HitWindowSteps);
+            bool inHit = step <= hitUntil[s] || h.isDead;
             for (int i = 0; i < list.Count; i++)
             {
                 var b = list[i];
                 if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) continue;
-                if (!inHit && b.Velocity.LengthSquared() > FastSpeed * FastSpeed) fast = true;
+                // The speed it was seen to move at: a part dragged by its controller reports the velocity it
+                // gets back after the move, not the move.
+                var at = b.Position;
+                float moved = Vector2.Distance(at, lastPositions[s][i]);
+                lastPositions[s][i] = at;
+                if (!inHit && moved > FastSpeed * stepSeconds) fast = true;
                 int run = InsideGround(b.Position) ? insideRuns[s][i] + 1 : 0;
                 insideRuns[s][i] = run;
                 if (run > LongestInsideRun) LongestInsideRun = run;
@@ -105,6 +119,24 @@ public sealed class RagdollWatch
         var own = j.Transform.TransformPoint(j.Anchor);
         var theirs = other.Transform.TransformPoint(j.ConnectedAnchor);
         return Vector2.Distance(own, theirs);
+    }
+
+    bool TouchesThrower(List<RigidBody> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) continue;
+            overlaps.Clear();
+            Physics2D.OverlapCircleAll(b.Position, TouchRadius, overlaps, ThrowerMask);
+            for (int k = 0; k < overlaps.Count; k++)
+            {
+                var c = overlaps[k];
+                if (c.SceneObject.Layer == Layers.Default) return true;
+                if (c.AttachedBody is { BodyType: not RigidBodyType.Static }) return true;
+            }
+        }
+        return false;
     }
 
     bool InsideGround(Vector2 point)

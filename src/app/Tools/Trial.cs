@@ -58,7 +58,7 @@ public sealed class Trial
             if (driver.RoundStarted) { framesThisRound = 0; RoundStarted(); }
             else if (current != null && engine.Time.StepCount != steps0)
             {
-                current.Ragdolls.Sample();
+                current.Ragdolls.Sample(engine.Time.FixedDelta);
                 current.Weapons.Sample();
             }
             if (++framesThisRound > StuckFrames) { stuck = true; break; }

@@ -16,6 +16,9 @@ namespace RagBrawl.Platform;
 internal sealed class PhysicsSnapshot
 {
     readonly AWorld world;
+    /// <summary>The source world's solver passes and step parts, so that the copy does the same work per step.</summary>
+    SolverIterations iterations;
+    int subSteps = 1;
 
     public int BodyCount { get; }
     public int FixtureCount { get; }
@@ -74,11 +77,11 @@ internal sealed class PhysicsSnapshot
             bare.Add(copy);
             joints++;
         }
-        return new PhysicsSnapshot(bare, map.Count, fixtures, joints);
+        return new PhysicsSnapshot(bare, map.Count, fixtures, joints) { iterations = source.Iterations, subSteps = source.SubSteps };
     }
 
     /// <summary>Steps the copy; the caller times it.</summary>
-    public void Step(float dt) => world.Step(dt);
+    public void Step(float dt) => PhysicsWorld.StepWorld(world, dt, ref iterations, subSteps);
 
     static AJoint? Copy(AJoint j, Body a, Body? b)
     {

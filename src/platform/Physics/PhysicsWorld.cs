@@ -128,9 +128,61 @@ public sealed partial class PhysicsWorld : EngineModule
         ApplyEffectors(dt);
     }
 
+    /// <summary>The solver passes of every step (for copies of this world that must step alike).</summary>
+    internal SolverIterations Iterations => iterations;
+
+    SolverIterations iterations = new()
+    {
+        VelocityIterations = nkast.Aether.Physics2D.Settings.VelocityIterations,
+        PositionIterations = nkast.Aether.Physics2D.Settings.PositionIterations,
+        TOIVelocityIterations = nkast.Aether.Physics2D.Settings.TOIVelocityIterations,
+        TOIPositionIterations = nkast.Aether.Physics2D.Settings.TOIPositionIterations,
+        // Forces added for a step are cleared after it, as the plain step does.
+        AutoClearForces = true,
+    };
+
+    /// <summary>
+    /// Passes of the constraint solver over velocities in each step (8 unless set): more passes hold joints and
+    /// contacts stiffer under large forces, at some cost per step.
+    /// </summary>
+    public int VelocityIterations
+    {
+        get => iterations.VelocityIterations;
+        set => iterations.VelocityIterations = Math.Clamp(value, 1, 100);
+    }
+
+    /// <summary>Passes of the solver that push overlapping shapes and parted joints back together (3 unless set).</summary>
+    public int PositionIterations
+    {
+        get => iterations.PositionIterations;
+        set => iterations.PositionIterations = Math.Clamp(value, 1, 100);
+    }
+
+    int subSteps = 1;
+
+    /// <summary>
+    /// How many equal parts each step is solved in (1 unless set): the forces of the step act in every part, and
+    /// bodies move less between two solves, so fast or hard-pushed bodies sink less into what they touch.
+    /// </summary>
+    public int SubSteps
+    {
+        get => subSteps;
+        set => subSteps = Math.Clamp(value, 1, 8);
+    }
+
+    internal static void StepWorld(AWorld world, float dt, ref SolverIterations iterations, int parts)
+    {
+        for (int i = 0; i < parts; i++)
+        {
+            // The step's forces are kept until its last part has used them.
+            iterations.AutoClearForces = i == parts - 1;
+            world.Step(dt / parts, ref iterations);
+        }
+    }
+
     protected internal override void WorldStep(float dt)
     {
-        world.Step(dt);
+        StepWorld(world, dt, ref iterations, subSteps);
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].aether!.Enabled) bodies[i].FinishStep();
         WriteTransforms();

@@ -28,6 +28,35 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(1, 8, 3)]
+    [InlineData(1, 20, 10)]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 8, 4)]
+    [InlineData(3, 8, 3)]
+    public void A_force_acts_for_its_one_step_whatever_the_solver_set_up(int parts, int velocityPasses, int positionPasses)
+    {
+        RigidBody rb = null!;
+        int step = 0;
+        using var w = World(() =>
+        {
+            Physics2D.Gravity = Vector2.Zero;
+            rb = Box("b", Vector2.Zero, Vector2.One).Rb();
+            rb.Mass = 2f;
+            rb.SceneObject.AddComponent<Recorder>().onStep = _ => { if (step++ == 0) rb.AddForce(new Vector2(100f, 0f)); };
+        });
+        w.Engine.Physics.SubSteps = parts;
+        w.Engine.Physics.VelocityIterations = velocityPasses;
+        w.Engine.Physics.PositionIterations = positionPasses;
+        w.Steps(10);
+        // 100 N on 2 kg for one step of 0.02 s, in however many parts: 1 unit/s, kept (no drag), not added again,
+        // so over the ten steps it has gone nine to ten steps' worth at 1 unit/s.
+        Assert.Equal((parts, velocityPasses, positionPasses),
+            (w.Engine.Physics.SubSteps, w.Engine.Physics.VelocityIterations, w.Engine.Physics.PositionIterations));
+        Assert.Equal(1f, rb.Velocity.X, 4);
+        Assert.InRange(rb.Position.X, 9 * 0.02f, 10 * 0.02f + 1e-4f);
+    }
+
+    [Theory]
     [InlineData(RigidBodyConstraints.FreezePositionX, 1f, 0f)]
     [InlineData(RigidBodyConstraints.FreezePositionY, 0f, 1f)]
     public void A_frozen_axis_stays_put_under_a_force_along_it(RigidBodyConstraints freeze, float fx, float fy)

@@ -38,6 +38,29 @@ public static class WeaponGrip
         t.Position = new Vector3(t.Position.X + at.X - turned.X, t.Position.Y + at.Y - turned.Y, t.Position.Z);
     }
 
+    /// <summary>
+    /// Ties the weapon's grip point to the front shoulder with a rope as long as the arm's reach: the arm still moves
+    /// freely inside its reach, but a pull beyond it goes straight into the chest instead of through the light
+    /// forearm and upper arm, whose hinges a strong pull (a dash's) would part.
+    /// </summary>
+    public static DistanceJoint HoldWithinReach(SceneObject weapon, Vector2 gripPoint, FighterBuild fighter)
+    {
+        var shoulder = fighter.Parts[FighterPrefab.UpperArmR].SceneObject.GetComponent<HingeJoint>()!;
+        var elbow = FrontHand(fighter).SceneObject.GetComponent<HingeJoint>()!;
+        // Shoulder to elbow along the upper arm (both in its own space), elbow to the hand along the forearm.
+        float reach = Vector2.Distance(shoulder.Anchor, elbow.ConnectedAnchor) + Vector2.Distance(elbow.Anchor, FrontHandPoint);
+        var rope = weapon.AddComponent<DistanceJoint>();
+        rope.ConnectedBody = fighter.Parts[FighterPrefab.Chest];
+        rope.Anchor = gripPoint;
+        rope.ConnectedAnchor = shoulder.ConnectedAnchor;
+        rope.MaxDistanceOnly = true;
+        rope.Distance = reach + ReachSlack;
+        return rope;
+    }
+
+    /// <summary>How far past the arm's reach the grip may go before the reach rope holds it.</summary>
+    const float ReachSlack = 0.02f;
+
     /// <summary>Adds the weapon's behaviour to the controls that a stun or knock-out of its fighter switches off.</summary>
     public static void AddToControls(FighterBuild fighter, Behaviour weapon)
     {

@@ -9,8 +9,11 @@ namespace RagBrawl.Game;
 /// </summary>
 public static class KatanaPrefab
 {
-    // Blade body.
-    const float BladeMass = 0.5f;
+    // Blade body. The dash pulls with nine times the steering force, which at this mass adds up to 14 units/s a step
+    // (twice that at half the mass, enough to whip the arm apart). The collider is twice as thick as the drawn blade:
+    // a thin blade pushed into a block deeper than its thickness is pushed out sideways, into the block and through.
+    const float BladeMass = 1f;
+    const float BladeColliderWidth = KatanaArt.BladeWidth * 2f;
     const float BladeAngularDrag = 2f;
     const float SteerForce = 4000f;
     const float Depth = -0.3f;
@@ -48,7 +51,7 @@ public static class KatanaPrefab
         body.Mass = BladeMass;
         body.AngularDrag = BladeAngularDrag;
         var blade = weapon.AddComponent<BoxCollider>();
-        blade.Size = new Vector2(KatanaArt.BladeWidth, KatanaArt.BladeLength);
+        blade.Size = new Vector2(BladeColliderWidth, KatanaArt.BladeLength);
         blade.Offset = new Vector2(-0.04f, KatanaArt.BladeLength * 0.5f);
         var grip = weapon.AddComponent<BoxCollider>();
         grip.Size = new Vector2(0.1f, KatanaArt.GripLength);
@@ -84,6 +87,7 @@ public static class KatanaPrefab
     {
         var k = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(k.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
+        WeaponGrip.HoldWithinReach(k.SceneObject, GripPoint, fighter);
         k.leftStick = sticks.Left;
         k.rightStick = sticks.Right;
         WeaponGrip.AddToControls(fighter, k);
