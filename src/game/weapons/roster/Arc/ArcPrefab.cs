@@ -35,13 +35,7 @@ public static class ArcPrefab
     public static Arc Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         Box(weapon, new Vector2(0.36f, 0.12f), Vector2.Zero);
         Box(weapon, new Vector2(0.06f, ArcArt.RodLength - 0.1f), new Vector2(0f, (ArcArt.RodLength + 0.1f) * 0.5f));
         Box(weapon, new Vector2(ArcArt.WeightSize, ArcArt.WeightSize), new Vector2(0f, ArcArt.RodLength));

@@ -40,13 +40,7 @@ public static class ArmCannonPrefab
     public static ArmCannon Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var c = weapon.AddComponent<BoxCollider>();
         c.Size = new Vector2(ArmCannonArt.Width, ArmCannonArt.Length);
         c.Offset = new Vector2(0f, ArmCannonArt.Length * 0.5f);

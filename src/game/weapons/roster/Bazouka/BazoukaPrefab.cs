@@ -41,13 +41,7 @@ public static class BazoukaPrefab
     public static Bazouka Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var tube = weapon.AddComponent<BoxCollider>();
         tube.Size = new Vector2(BazoukaArt.TubeWidth, BazoukaArt.TubeLength);
         tube.Offset = new Vector2(0f, BazoukaArt.TubeLength * 0.5f);

@@ -31,13 +31,7 @@ public static class BoomerangPrefab
     public static Boomerang Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         body.GravityScale = GravityScale;
         int half = BoomerangArt.Path.Length / 2;
         weapon.AddComponent<PolygonCollider>().Points = BoomerangArt.ColliderPoints(0, half);

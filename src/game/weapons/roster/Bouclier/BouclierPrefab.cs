@@ -33,12 +33,7 @@ public static class BouclierPrefab
     public static Bouclier Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         weapon.AddComponent<CircleCollider>().Radius = BouclierArt.Diameter * 0.5f;
         var ring = AddArt(weapon);
 

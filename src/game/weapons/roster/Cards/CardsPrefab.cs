@@ -27,13 +27,7 @@ public static class CardsPrefab
     public static Cards Build(SceneObject weapon, bool seatOne, Transform? throwerAnchor)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = DeckMass;
-        body.AngularDrag = DeckAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, DeckMass, DeckAngularDrag, Depth);
         weapon.AddComponent<BoxCollider>().Size = new Vector2(CardsArt.CardWidth, CardsArt.CardHeight);
 
         var top = AddArt(weapon);

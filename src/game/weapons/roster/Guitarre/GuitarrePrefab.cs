@@ -39,13 +39,7 @@ public static class GuitarrePrefab
     public static Guitarre Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = GuitarMass;
-        body.AngularDrag = GuitarAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, GuitarMass, GuitarAngularDrag, Depth);
         var lower = weapon.AddComponent<CircleCollider>();
         lower.Radius = 0.4f;
         lower.Offset = new Vector2(0f, 0.2f);

@@ -43,13 +43,7 @@ public static class GunPrefab
     public static Gun Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var slide = weapon.AddComponent<BoxCollider>();
         slide.Size = new Vector2(GunArt.SlideWidth, GunArt.SlideLength);
         slide.Offset = new Vector2(0f, GunArt.SlideLength * 0.5f);

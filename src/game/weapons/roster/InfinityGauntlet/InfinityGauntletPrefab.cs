@@ -36,12 +36,7 @@ public static class InfinityGauntletPrefab
     public static InfinityGauntlet Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         weapon.AddComponent<BoxCollider>().Size = new Vector2(InfinityGauntletArt.HandWidth, InfinityGauntletArt.HandLength);
         var (gem, glow) = AddArt(weapon);
 

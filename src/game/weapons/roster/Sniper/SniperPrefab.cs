@@ -37,13 +37,7 @@ public static class SniperPrefab
     public static Sniper Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var barrel = weapon.AddComponent<BoxCollider>();
         barrel.Size = new Vector2(0.12f, SniperArt.BarrelLength);
         barrel.Offset = new Vector2(0f, SniperArt.BarrelLength * 0.5f);

@@ -39,13 +39,7 @@ public static class arbaletPrefab
     public static arbalet Build(SceneObject weapon, SceneObject? marker, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var size = new Vector2(arbaletArt.StockWidth, arbaletArt.StockFront - arbaletArt.StockBack);
         var centre = new Vector2(0f, (arbaletArt.StockFront + arbaletArt.StockBack) * 0.5f);
         var c = weapon.AddComponent<BoxCollider>();

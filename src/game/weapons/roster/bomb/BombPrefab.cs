@@ -32,13 +32,7 @@ public static class BombPrefab
     public static bomb Build(SceneObject weapon, bool seatOne)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = HeldMass;
-        body.AngularDrag = HeldAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, HeldMass, HeldAngularDrag, Depth);
         weapon.AddComponent<CircleCollider>().Radius = BombArt.Diameter * 0.5f;
         AddArt(weapon);
 

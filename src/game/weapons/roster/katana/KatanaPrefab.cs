@@ -40,13 +40,7 @@ public static class KatanaPrefab
     public static katana Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = BladeMass;
-        body.AngularDrag = BladeAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, BladeMass, BladeAngularDrag, Depth);
         var blade = weapon.AddComponent<BoxCollider>();
         blade.Size = new Vector2(KatanaArt.BladeWidth, KatanaArt.BladeLength);
         blade.Offset = new Vector2(-0.04f, KatanaArt.BladeLength * 0.5f);
