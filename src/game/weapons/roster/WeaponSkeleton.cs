@@ -46,6 +46,17 @@ public static class WeaponSkeleton
         if (input.isPlayerTwo) input.seatTwoDirection = SeatTwoDirection();
     }
 
+    /// <summary>
+    /// The start-up most steered weapons share: their own sound source (or the match's), the seat links of
+    /// <see cref="StartInput"/>, and the weapon's own body, which it returns.
+    /// </summary>
+    public static RigidBody? StartSteered(Component weapon, ref WeaponInput input, ref SoundSource? audioSource)
+    {
+        audioSource = FallbackSource(audioSource);
+        StartInput(ref input);
+        return weapon.GetComponent<RigidBody>();
+    }
+
     /// <summary>The indicator's colour before the first step: cyan on the cyan side, red otherwise.</summary>
     public static Color StartColour(bool sideColour) => sideColour ? IndicatorColours.cyan : IndicatorColours.red;
 

@@ -80,10 +80,7 @@ public sealed class ArmCannon : Behaviour
     {
         specialVariant = WeaponSkeleton.RollVariant(BigShot, TurnedShot);
         WeaponSkeleton.SetIndicator(indicatorSprite, VariantColour(specialVariant));
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         WeaponSkeleton.Detach(detachOnStart);
     }
 

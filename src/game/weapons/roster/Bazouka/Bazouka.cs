@@ -77,10 +77,7 @@ public sealed class Bazouka : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         for (int i = 0; i < bulletPool.Count; i++) bulletPool[i].Transform.LocalScale *= RocketScale;
         if (gripHinge != null) gripHinge.UseLimits = false;
         WeaponSkeleton.Detach(detachOnStart);

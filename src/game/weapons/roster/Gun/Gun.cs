@@ -63,11 +63,8 @@ public sealed class Gun : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         indicatorSprite ??= GetComponent<SpriteRenderer>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 

@@ -61,12 +61,9 @@ public sealed class IronHand : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         specialVariant = WeaponSkeleton.RollVariant(Barrage, Throw);
         WeaponSkeleton.SetIndicator(indicatorSprite, PowerColour(specialVariant));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 

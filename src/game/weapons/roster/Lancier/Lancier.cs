@@ -60,12 +60,11 @@ public sealed class Lancier : Behaviour
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         specialVariant = WeaponSkeleton.RollVariant(Throw, Spin);
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         body = GetComponent<RigidBody>();
         WeaponSkeleton.SetIndicator(indicatorSprite, IndicatorColours.black);
         WeaponSkeleton.SetIndicator(spinIndicator, IndicatorColours.black);
         ShowReady();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         var counterHinge = counterBody?.GetComponent<HingeJoint>();
         if (counterHinge != null) counterHinge.UseLimits = false;
         WeaponSkeleton.Detach(detachOnStart);

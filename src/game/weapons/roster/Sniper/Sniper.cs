@@ -54,10 +54,7 @@ public sealed class Sniper : Behaviour, IRifle
     protected override void Start()
     {
         if (gripHinge != null) gripHinge.UseLimits = false;
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         WeaponSkeleton.Detach(detachOnStart);
         // The bullet can land in the very step it first leaves, before its own start has found a sound source.
         var bullet = projectilePool?.GetComponent<BullSn>();
