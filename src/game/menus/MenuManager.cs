@@ -224,12 +224,7 @@ public sealed partial class MenuManager : Behaviour
         SetLeftOption(leftOption);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        SetWeapon(false, weaponP2);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: true);
         Show(cpuSeatPanel);
         Hide(setupHiddenPair);
         ClearCoop();
@@ -251,12 +246,7 @@ public sealed partial class MenuManager : Behaviour
         Hide(leftOptionButton);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        SetWeapon(false, weaponP2);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: true);
         Hide(cpuSeatPanel);
         Hide(setupHiddenPair);
         ClearCoop();
@@ -283,12 +273,7 @@ public sealed partial class MenuManager : Behaviour
         SetMap(arenaIndex);
         SetLeftOption(leftOption);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        SetWeapon(false, weaponP2);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: true);
         Show(cpuSeatPanel);
         Hide(setupHiddenPair);
         Hide(sameWeaponButton);
@@ -314,10 +299,7 @@ public sealed partial class MenuManager : Behaviour
         SetLeftOption(leftOption);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: false);
         Show(cpuSeatPanel);
         Hide(setupHiddenPair);
         ClearCoop();
@@ -626,6 +608,21 @@ public sealed partial class MenuManager : Behaviour
     bool SetupBlocked => Shown(blockingPanel) || inTransition;
     bool RandomOnly => gameManager?.WeaponSelectMode == WeaponSelectSetting.RandomOnly;
     string CpuLevelText => CpuLevelPrefix + cpuLevel.ToString(CultureInfo.InvariantCulture);
+
+    // Seat one's weapon (and seat two's when asked), each with its fighter's skin, the pictures refreshed and the
+    // set-up no longer pending.
+    void ShowSeatWeapons(bool seatTwo)
+    {
+        SetWeapon(true, weaponP1);
+        skinManager?.activeSkin();
+        if (seatTwo)
+        {
+            SetWeapon(false, weaponP2);
+            skinManager?.activeSkin();
+        }
+        InitImages();
+        setupPending = false;
+    }
 
     void BeginSetup()
     {
