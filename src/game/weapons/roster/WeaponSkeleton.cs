@@ -299,5 +299,17 @@ public static class WeaponSkeleton
         body.AddForce(lastAimDir * (shotImpulse * options.ImpulseFactor), ForceMode.Impulse);
     }
 
+    /// <summary>
+    /// Starts a shot from rest and gives it <paramref name="impulse"/>: a hidden shot keeps the velocity it had when
+    /// it was hidden, so without this it would not leave along its aim. Nothing happens to a shot without a body.
+    /// </summary>
+    public static void KickFromRest(SceneObject? shot, Vector2 impulse)
+    {
+        var body = shot?.GetComponent<RigidBody>();
+        if (body == null) return;
+        body.Velocity = Vector2.Zero;
+        body.AddForce(impulse, ForceMode.Impulse);
+    }
+
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

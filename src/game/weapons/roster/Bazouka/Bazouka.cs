@@ -114,12 +114,7 @@ public sealed class Bazouka : Behaviour
             t.Rotation = Transform.Rotation;
             projectilePool.SetActive(false);
             projectilePool.SetActive(true);
-            var rocket = projectilePool.GetComponent<RigidBody>();
-            if (rocket != null)
-            {
-                rocket.Velocity = Vector2.Zero;
-                rocket.AddForce(aim * (rocketSpeed / BigRocketDivisor), ForceMode.Impulse);
-            }
+            WeaponSkeleton.KickFromRest(projectilePool, aim * (rocketSpeed / BigRocketDivisor));
             t.Rotation = 0f;
         }
         if (body != null)
