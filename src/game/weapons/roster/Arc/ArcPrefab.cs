@@ -22,15 +22,6 @@ public static class ArcPrefab
     public const int PoolSize = 8;
     public const float ArrowDamage = 0.09f;
     const float NockMass = 0.05f;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
-
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
 
     public static Arc Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
@@ -41,8 +32,7 @@ public static class ArcPrefab
         Box(weapon, new Vector2(ArcArt.WeightSize, ArcArt.WeightSize), new Vector2(0f, ArcArt.RodLength));
 
         var wrap = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Bow");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Bow", ownerFighter, 0.03f);
 
         var a = weapon.AddComponent<Arc>();
         a.isPlayerTwo = !seatOne;

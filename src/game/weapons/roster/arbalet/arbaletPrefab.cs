@@ -24,17 +24,8 @@ public static class arbaletPrefab
     const float VanishMass = 0.1f, VanishDrag = 1.5f;
     /// <summary>Steps the vanishing bolt floats before it fades out.</summary>
     public const int VanishLifetime = 300;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(0f, arbaletArt.StockBack + 0.15f);
-
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
 
     public static arbalet Build(SceneObject weapon, SceneObject? marker, bool seatOne, SceneObject? ownerFighter)
     {
@@ -53,8 +44,7 @@ public static class arbaletPrefab
         g.Offset = centre;
 
         var gem = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Crossbow");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Crossbow", ownerFighter, 0.03f);
 
         var a = weapon.AddComponent<arbalet>();
         a.isPlayerTwo = !seatOne;
