@@ -62,9 +62,7 @@ public static class ArcPrefab
         a.stringPartA = back;
         a.stringPartB = BuildNock(pieces.Count > 1 ? pieces[1] : new SceneObject("Bow Nock", fighter.Root), back);
         a.stringPartC = fighter.Parts[FighterPrefab.UpperArmR];
-        a.leftStick = sticks.Left;
-        a.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, a);
+        WeaponGrip.LinkSeat(fighter, a, ref a.input, sticks);
     }
 
     static void Box(SceneObject weapon, Vector2 size, Vector2 centre)

@@ -76,9 +76,7 @@ public static class ArmCannonPrefab
         a.braceBodyA = fighter.Parts[FighterPrefab.Chest];
         a.braceBodyB = fighter.Parts[FighterPrefab.Pelvis];
         a.braceBodyC = fighter.Parts[FighterPrefab.Head];
-        a.leftStick = sticks.Left;
-        a.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, a);
+        WeaponGrip.LinkSeat(fighter, a, ref a.input, sticks);
     }
 
     /// <summary>The arm cannon's picture for the menu, drawn as in play.</summary>

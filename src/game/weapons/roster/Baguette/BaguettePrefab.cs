@@ -66,9 +66,7 @@ public static class BaguettePrefab
     {
         var w = Build(pieces[0], seatOne);
         WeaponGrip.Pin(w.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     /// <summary>The wand's picture for the menu: the rod and its red star, as in play.</summary>

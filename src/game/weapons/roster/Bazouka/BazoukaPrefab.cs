@@ -63,9 +63,7 @@ public static class BazoukaPrefab
         var b = Build(pieces[0], seatOne, fighter.Root);
         b.gripHinge = WeaponGrip.Pin(b.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         b.ownerBody = fighter.Parts[FighterPrefab.Chest];
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The bazooka's picture for the menu, drawn as in play.</summary>

@@ -63,9 +63,7 @@ public static class BoomerangPrefab
         var hand = WeaponGrip.FrontHand(fighter);
         b.boomerangHinge = WeaponGrip.Pin(b.SceneObject, GripPoint, hand, WeaponGrip.FrontHandPoint);
         b.holder = hand.SceneObject;
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

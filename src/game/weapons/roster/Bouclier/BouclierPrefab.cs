@@ -69,9 +69,7 @@ public static class BouclierPrefab
         s.handPart = hand.SceneObject;
         s.armPart = fighter.Parts[FighterPrefab.UpperArmR].SceneObject;
         s.ownerBody = fighter.Health.mainBody?.SceneObject ?? fighter.Parts[FighterPrefab.Chest].SceneObject;
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -55,9 +55,7 @@ public static class CardsPrefab
     {
         var deck = Build(pieces[0], seatOne, fighter.Parts[FighterPrefab.Chest].Transform);
         WeaponGrip.Pin(deck.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        deck.leftStick = sticks.Left;
-        deck.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, deck);
+        WeaponGrip.LinkSeat(fighter, deck, ref deck.input, sticks);
     }
 
     /// <summary>The card deck's picture for the menu: the deck with a red top card, as in play.</summary>

@@ -74,9 +74,7 @@ public static class GuitarrePrefab
     {
         var g = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(g.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -75,9 +75,7 @@ public static class GunPrefab
     {
         var g = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(g.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The gun's picture for the menu, drawn as in play.</summary>

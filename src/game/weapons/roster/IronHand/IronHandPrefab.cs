@@ -78,9 +78,7 @@ public static class IronHandPrefab
         var h = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(h.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         h.ownerBody = fighter.Health.mainBody ?? fighter.Parts[FighterPrefab.Chest];
-        h.leftStick = sticks.Left;
-        h.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, h);
+        WeaponGrip.LinkSeat(fighter, h, ref h.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -75,9 +75,7 @@ public static class LampPrefab
     {
         var l = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(l.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        l.leftStick = sticks.Left;
-        l.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, l);
+        WeaponGrip.LinkSeat(fighter, l, ref l.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

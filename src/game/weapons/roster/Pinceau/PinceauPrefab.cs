@@ -81,9 +81,7 @@ public static class PinceauPrefab
     {
         var p = Build(pieces[0], seatOne, fighter.Root, fighter.Controller);
         WeaponGrip.Pin(p.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        p.leftStick = sticks.Left;
-        p.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, p);
+        WeaponGrip.LinkSeat(fighter, p, ref p.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

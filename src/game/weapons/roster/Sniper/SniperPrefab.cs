@@ -62,9 +62,7 @@ public static class SniperPrefab
         s.gripHinge = WeaponGrip.Pin(s.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         // The kick goes to the chest, so the whole fighter rocks back from the shot.
         s.kickBody = fighter.Parts[FighterPrefab.Chest];
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 
     /// <summary>The sniper rifle's picture for the menu, drawn as in play.</summary>

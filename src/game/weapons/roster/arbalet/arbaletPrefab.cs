@@ -79,9 +79,7 @@ public static class arbaletPrefab
     {
         var a = Build(pieces[0], pieces.Count > 1 ? pieces[1] : null, seatOne, fighter.Root);
         WeaponGrip.Pin(a.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        a.leftStick = sticks.Left;
-        a.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, a);
+        WeaponGrip.LinkSeat(fighter, a, ref a.input, sticks);
     }
 
     /// <summary>The crossbow's picture for the menu, drawn as in play.</summary>

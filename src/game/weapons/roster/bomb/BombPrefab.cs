@@ -63,9 +63,7 @@ public static class BombPrefab
     {
         var b = Build(pieces[0], seatOne);
         WeaponGrip.Pin(b.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The bomb thrower's picture for the menu: the held bomb as in play.</summary>

@@ -78,9 +78,7 @@ public static class KatanaPrefab
     {
         var k = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(k.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        k.leftStick = sticks.Left;
-        k.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, k);
+        WeaponGrip.LinkSeat(fighter, k, ref k.input, sticks);
     }
 
     /// <summary>The katana's picture for the menu: its sprites as in play.</summary>
