@@ -42,9 +42,9 @@ public static class ArcPrefab
         a.recoil = Recoil;
         a.actionClip = ArcSounds.Loose;
         a.bowHingeObject = weapon;
-        a.stringAnchorA = Point(weapon, "String End A", ArcArt.TipA);
-        a.stringAnchorB = Point(weapon, "String End B", ArcArt.TipB);
-        a.stringLine = BuildString(weapon);
+        a.stringAnchorA = WeaponShapes.Point(weapon, "String End A", ArcArt.TipA);
+        a.stringAnchorB = WeaponShapes.Point(weapon, "String End B", ArcArt.TipB);
+        a.stringLine = WeaponShapes.StringLine(weapon, "Bow String", 0.03f, ArcArt.StringColour);
         var first = Arrow(layer, weapon);
         a.projectilePool = WeaponPool.FromFirstCopy(first, () => Arrow(layer, weapon), PoolSize);
         return a;
@@ -81,24 +81,6 @@ public static class ArcPrefab
         WeaponShapes.Outlined(weapon, "Bow Weight", ArcArt.Weight(), ArcArt.RodColour, 0.015f);
         WeaponShapes.Outlined(weapon, "Bow Stave", ArcArt.Stave(), ArcArt.StaveColour, 0.01f);
         return WeaponShapes.Outlined(weapon, "Bow Wrap", ArcArt.Wrap(), IndicatorColours.white, 0f);
-    }
-
-    static Transform Point(SceneObject weapon, string name, Vector2 at)
-    {
-        var o = new SceneObject(name, weapon);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o.Transform;
-    }
-
-    static LineRenderer BuildString(SceneObject weapon)
-    {
-        var o = new SceneObject("Bow String", weapon) { Layer = weapon.Layer };
-        var line = o.AddComponent<LineRenderer>();
-        line.UseWorldSpace = true;
-        line.PositionCount = 3;
-        line.Width = 0.03f;
-        line.StartColor = line.EndColor = ArcArt.StringColour;
-        return line;
     }
 
     static SceneObject Arrow(int layer, SceneObject weapon)

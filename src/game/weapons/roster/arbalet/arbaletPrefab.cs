@@ -55,9 +55,9 @@ public static class arbaletPrefab
         a.boltClip = arbaletSounds.Bolt;
         a.specialClipA = arbaletSounds.Vanishing;
         a.specialClipB = arbaletSounds.Heavy;
-        a.stringPoints = [Point(weapon, "String End A", arbaletArt.TipLeft), Point(weapon, "String End B", arbaletArt.TipRight),
-            Point(weapon, "Nock Rest", arbaletArt.NockRest), Point(weapon, "Nock Drawn", arbaletArt.NockDrawn)];
-        a.stringLine = BuildString(weapon);
+        a.stringPoints = [WeaponShapes.Point(weapon, "String End A", arbaletArt.TipLeft), WeaponShapes.Point(weapon, "String End B", arbaletArt.TipRight),
+            WeaponShapes.Point(weapon, "Nock Rest", arbaletArt.NockRest), WeaponShapes.Point(weapon, "Nock Drawn", arbaletArt.NockDrawn)];
+        a.stringLine = WeaponShapes.StringLine(weapon, "Crossbow String", 0.035f, Color.black);
 
         var first = Bolt(layer, weapon);
         a.projectilePool = WeaponPool.FromFirstCopy(first, () => Bolt(layer, weapon), PoolSize);
@@ -92,24 +92,6 @@ public static class arbaletPrefab
         WeaponShapes.Plain(weapon, "Crossbow Rail", arbaletArt.Rail(), arbaletArt.StockShadeColour, 0.01f);
         WeaponShapes.Outlined(weapon, "Crossbow Prod", arbaletArt.Prod(), arbaletArt.ProdColour, 0.005f);
         return WeaponShapes.Outlined(weapon, "Crossbow Gem", arbaletArt.Gem(), IndicatorColours.magenta, -0.01f);
-    }
-
-    static Transform Point(SceneObject weapon, string name, Vector2 at)
-    {
-        var o = new SceneObject(name, weapon);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o.Transform;
-    }
-
-    static LineRenderer BuildString(SceneObject weapon)
-    {
-        var o = new SceneObject("Crossbow String", weapon) { Layer = weapon.Layer };
-        var line = o.AddComponent<LineRenderer>();
-        line.UseWorldSpace = true;
-        line.PositionCount = 3;
-        line.Width = 0.035f;
-        line.StartColor = line.EndColor = Color.black;
-        return line;
     }
 
     static SceneObject Bolt(int layer, SceneObject weapon)
