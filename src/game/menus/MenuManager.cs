@@ -215,10 +215,7 @@ public sealed partial class MenuManager : Behaviour
     public void SetupOnePlayerGame()
     {
         if (SetupBlocked) return;
-        BeginSetup();
-        onePlayerGame = true;
-        survivalRun = false;
-        Hide(titleObjects);
+        BeginModeSetup(onePlayer: true, survival: false);
         ShowCpuTexts();
         ShowBoard(seatTwo: true);
         SetLeftOption(leftOption);
@@ -238,10 +235,7 @@ public sealed partial class MenuManager : Behaviour
     public void SetupTwoPlayerGame()
     {
         if (SetupBlocked) return;
-        BeginSetup();
-        onePlayerGame = false;
-        survivalRun = false;
-        Hide(titleObjects);
+        BeginModeSetup(onePlayer: false, survival: false);
         ShowBoard(seatTwo: true);
         Hide(leftOptionButton);
         SetHealthBar(healthBarsOn);
@@ -261,12 +255,9 @@ public sealed partial class MenuManager : Behaviour
     {
         if (SetupBlocked) return;
         survivalArenaIndex = ArenaTable.SurvivalLevelOne;
-        BeginSetup();
-        onePlayerGame = true;
-        survivalRun = true;
+        BeginModeSetup(onePlayer: true, survival: true);
         healthBarsOn = true;
         sameRandomWeapon = false;
-        Hide(titleObjects);
         ShowBoard(seatTwo: false);
         Show(survivalSide);
         SetHealthBar(healthBarsOn);
@@ -290,10 +281,7 @@ public sealed partial class MenuManager : Behaviour
     public void SetupPlayerGameTournament()
     {
         if (SetupBlocked) return;
-        BeginSetup();
-        onePlayerGame = true;
-        survivalRun = false;
-        Hide(titleObjects);
+        BeginModeSetup(onePlayer: true, survival: false);
         ShowCpuTexts();
         ShowBoard(seatTwo: false);
         SetLeftOption(leftOption);
@@ -608,6 +596,15 @@ public sealed partial class MenuManager : Behaviour
     bool SetupBlocked => Shown(blockingPanel) || inTransition;
     bool RandomOnly => gameManager?.WeaponSelectMode == WeaponSelectSetting.RandomOnly;
     string CpuLevelText => CpuLevelPrefix + cpuLevel.ToString(CultureInfo.InvariantCulture);
+
+    // The start of a mode's set-up: the board opened, the mode's flags set and the title hidden.
+    void BeginModeSetup(bool onePlayer, bool survival)
+    {
+        BeginSetup();
+        onePlayerGame = onePlayer;
+        survivalRun = survival;
+        Hide(titleObjects);
+    }
 
     // Seat one's weapon (and seat two's when asked), each with its fighter's skin, the pictures refreshed and the
     // set-up no longer pending.
