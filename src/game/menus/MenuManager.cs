@@ -215,21 +215,13 @@ public sealed partial class MenuManager : Behaviour
     public void SetupOnePlayerGame()
     {
         if (SetupBlocked) return;
-        BeginSetup();
-        onePlayerGame = true;
-        survivalRun = false;
-        Hide(titleObjects);
+        BeginModeSetup(onePlayer: true, survival: false);
         ShowCpuTexts();
         ShowBoard(seatTwo: true);
         SetLeftOption(leftOption);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        SetWeapon(false, weaponP2);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: true);
         Show(cpuSeatPanel);
         Hide(setupHiddenPair);
         ClearCoop();
@@ -243,20 +235,12 @@ public sealed partial class MenuManager : Behaviour
     public void SetupTwoPlayerGame()
     {
         if (SetupBlocked) return;
-        BeginSetup();
-        onePlayerGame = false;
-        survivalRun = false;
-        Hide(titleObjects);
+        BeginModeSetup(onePlayer: false, survival: false);
         ShowBoard(seatTwo: true);
         Hide(leftOptionButton);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        SetWeapon(false, weaponP2);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: true);
         Hide(cpuSeatPanel);
         Hide(setupHiddenPair);
         ClearCoop();
@@ -271,24 +255,16 @@ public sealed partial class MenuManager : Behaviour
     {
         if (SetupBlocked) return;
         survivalArenaIndex = ArenaTable.SurvivalLevelOne;
-        BeginSetup();
-        onePlayerGame = true;
-        survivalRun = true;
+        BeginModeSetup(onePlayer: true, survival: true);
         healthBarsOn = true;
         sameRandomWeapon = false;
-        Hide(titleObjects);
         ShowBoard(seatTwo: false);
         Show(survivalSide);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
         SetLeftOption(leftOption);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        SetWeapon(false, weaponP2);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: true);
         Show(cpuSeatPanel);
         Hide(setupHiddenPair);
         Hide(sameWeaponButton);
@@ -305,19 +281,13 @@ public sealed partial class MenuManager : Behaviour
     public void SetupPlayerGameTournament()
     {
         if (SetupBlocked) return;
-        BeginSetup();
-        onePlayerGame = true;
-        survivalRun = false;
-        Hide(titleObjects);
+        BeginModeSetup(onePlayer: true, survival: false);
         ShowCpuTexts();
         ShowBoard(seatTwo: false);
         SetLeftOption(leftOption);
         SetHealthBar(healthBarsOn);
         SetMap(arenaIndex);
-        SetWeapon(true, weaponP1);
-        skinManager?.activeSkin();
-        InitImages();
-        setupPending = false;
+        ShowSeatWeapons(seatTwo: false);
         Show(cpuSeatPanel);
         Hide(setupHiddenPair);
         ClearCoop();
@@ -626,6 +596,30 @@ public sealed partial class MenuManager : Behaviour
     bool SetupBlocked => Shown(blockingPanel) || inTransition;
     bool RandomOnly => gameManager?.WeaponSelectMode == WeaponSelectSetting.RandomOnly;
     string CpuLevelText => CpuLevelPrefix + cpuLevel.ToString(CultureInfo.InvariantCulture);
+
+    // The start of a mode's set-up: the board opened, the mode's flags set and the title hidden.
+    void BeginModeSetup(bool onePlayer, bool survival)
+    {
+        BeginSetup();
+        onePlayerGame = onePlayer;
+        survivalRun = survival;
+        Hide(titleObjects);
+    }
+
+    // Seat one's weapon (and seat two's when asked), each with its fighter's skin, the pictures refreshed and the
+    // set-up no longer pending.
+    void ShowSeatWeapons(bool seatTwo)
+    {
+        SetWeapon(true, weaponP1);
+        skinManager?.activeSkin();
+        if (seatTwo)
+        {
+            SetWeapon(false, weaponP2);
+            skinManager?.activeSkin();
+        }
+        InitImages();
+        setupPending = false;
+    }
 
     void BeginSetup()
     {

@@ -67,4 +67,15 @@ public static class WeaponGrip
         var health = fighter.Root.GetComponent<CharHP>();
         if (health != null) health.controls = [.. health.controls, weapon];
     }
+
+    /// <summary>
+    /// Links the seat's sticks to the weapon's input and adds the weapon to the controls that a stun or knock-out
+    /// of its fighter switches off.
+    /// </summary>
+    public static void LinkSeat(FighterBuild fighter, Behaviour weapon, ref WeaponInput input, TouchSticks sticks)
+    {
+        input.leftStick = sticks.Left;
+        input.rightStick = sticks.Right;
+        AddToControls(fighter, weapon);
+    }
 }

@@ -72,4 +72,24 @@ public static class WeaponShapes
     /// <summary>A filled polygon without an outline (details drawn over an outlined shape).</summary>
     public static SpriteRenderer Plain(SceneObject weapon, string name, Vector2[] corners, Color colour, float z)
         => WeaponSprites.Add(weapon, name, Sprite.Polygon(corners), colour, Vector2.Zero, z);
+
+    /// <summary>An empty point of the weapon, at <paramref name="at"/> in its local space (a string's end, a nock).</summary>
+    public static Transform Point(SceneObject weapon, string name, Vector2 at)
+    {
+        var o = new SceneObject(name, weapon);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        return o.Transform;
+    }
+
+    /// <summary>A bow string: a three-point line in world space (end, nock, end), which the weapon moves each step.</summary>
+    public static LineRenderer StringLine(SceneObject weapon, string name, float width, Color colour)
+    {
+        var o = new SceneObject(name, weapon) { Layer = weapon.Layer };
+        var line = o.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.PositionCount = 3;
+        line.Width = width;
+        line.StartColor = line.EndColor = colour;
+        return line;
+    }
 }

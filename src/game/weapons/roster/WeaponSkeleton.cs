@@ -46,6 +46,17 @@ public static class WeaponSkeleton
         if (input.isPlayerTwo) input.seatTwoDirection = SeatTwoDirection();
     }
 
+    /// <summary>
+    /// The start-up most steered weapons share: their own sound source (or the match's), the seat links of
+    /// <see cref="StartInput"/>, and the weapon's own body, which it returns.
+    /// </summary>
+    public static RigidBody? StartSteered(Component weapon, ref WeaponInput input, ref SoundSource? audioSource)
+    {
+        audioSource = FallbackSource(audioSource);
+        StartInput(ref input);
+        return weapon.GetComponent<RigidBody>();
+    }
+
     /// <summary>The indicator's colour before the first step: cyan on the cyan side, red otherwise.</summary>
     public static Color StartColour(bool sideColour) => sideColour ? IndicatorColours.cyan : IndicatorColours.red;
 
@@ -286,6 +297,18 @@ public static class WeaponSkeleton
         if (body == null) return;
         if (options.ZeroVelocity) body.Velocity = Vector2.Zero;
         body.AddForce(lastAimDir * (shotImpulse * options.ImpulseFactor), ForceMode.Impulse);
+    }
+
+    /// <summary>
+    /// Starts a shot from rest and gives it <paramref name="impulse"/>: a hidden shot keeps the velocity it had when
+    /// it was hidden, so without this it would not leave along its aim. Nothing happens to a shot without a body.
+    /// </summary>
+    public static void KickFromRest(SceneObject? shot, Vector2 impulse)
+    {
+        var body = shot?.GetComponent<RigidBody>();
+        if (body == null) return;
+        body.Velocity = Vector2.Zero;
+        body.AddForce(impulse, ForceMode.Impulse);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

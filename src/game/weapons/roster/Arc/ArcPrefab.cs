@@ -22,33 +22,17 @@ public static class ArcPrefab
     public const int PoolSize = 8;
     public const float ArrowDamage = 0.09f;
     const float NockMass = 0.05f;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
-
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
 
     public static Arc Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         Box(weapon, new Vector2(0.36f, 0.12f), Vector2.Zero);
         Box(weapon, new Vector2(0.06f, ArcArt.RodLength - 0.1f), new Vector2(0f, (ArcArt.RodLength + 0.1f) * 0.5f));
         Box(weapon, new Vector2(ArcArt.WeightSize, ArcArt.WeightSize), new Vector2(0f, ArcArt.RodLength));
 
         var wrap = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Bow");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Bow", ownerFighter, 0.03f);
 
         var a = weapon.AddComponent<Arc>();
         a.isPlayerTwo = !seatOne;
@@ -58,9 +42,9 @@ public static class ArcPrefab
         a.recoil = Recoil;
         a.actionClip = ArcSounds.Loose;
         a.bowHingeObject = weapon;
-        a.stringAnchorA = Point(weapon, "String End A", ArcArt.TipA);
-        a.stringAnchorB = Point(weapon, "String End B", ArcArt.TipB);
-        a.stringLine = BuildString(weapon);
+        a.stringAnchorA = WeaponShapes.Point(weapon, "String End A", ArcArt.TipA);
+        a.stringAnchorB = WeaponShapes.Point(weapon, "String End B", ArcArt.TipB);
+        a.stringLine = WeaponShapes.StringLine(weapon, "Bow String", 0.03f, ArcArt.StringColour);
         var first = Arrow(layer, weapon);
         a.projectilePool = WeaponPool.FromFirstCopy(first, () => Arrow(layer, weapon), PoolSize);
         return a;
@@ -78,9 +62,7 @@ public static class ArcPrefab
         a.stringPartA = back;
         a.stringPartB = BuildNock(pieces.Count > 1 ? pieces[1] : new SceneObject("Bow Nock", fighter.Root), back);
         a.stringPartC = fighter.Parts[FighterPrefab.UpperArmR];
-        a.leftStick = sticks.Left;
-        a.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, a);
+        WeaponGrip.LinkSeat(fighter, a, ref a.input, sticks);
     }
 
     static void Box(SceneObject weapon, Vector2 size, Vector2 centre)
@@ -99,24 +81,6 @@ public static class ArcPrefab
         WeaponShapes.Outlined(weapon, "Bow Weight", ArcArt.Weight(), ArcArt.RodColour, 0.015f);
         WeaponShapes.Outlined(weapon, "Bow Stave", ArcArt.Stave(), ArcArt.StaveColour, 0.01f);
         return WeaponShapes.Outlined(weapon, "Bow Wrap", ArcArt.Wrap(), IndicatorColours.white, 0f);
-    }
-
-    static Transform Point(SceneObject weapon, string name, Vector2 at)
-    {
-        var o = new SceneObject(name, weapon);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o.Transform;
-    }
-
-    static LineRenderer BuildString(SceneObject weapon)
-    {
-        var o = new SceneObject("Bow String", weapon) { Layer = weapon.Layer };
-        var line = o.AddComponent<LineRenderer>();
-        line.UseWorldSpace = true;
-        line.PositionCount = 3;
-        line.Width = 0.03f;
-        line.StartColor = line.EndColor = ArcArt.StringColour;
-        return line;
     }
 
     static SceneObject Arrow(int layer, SceneObject weapon)

@@ -80,10 +80,7 @@ public sealed class ArmCannon : Behaviour
     {
         specialVariant = WeaponSkeleton.RollVariant(BigShot, TurnedShot);
         WeaponSkeleton.SetIndicator(indicatorSprite, VariantColour(specialVariant));
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         WeaponSkeleton.Detach(detachOnStart);
     }
 
@@ -173,15 +170,10 @@ public sealed class ArmCannon : Behaviour
         shot.Transform.Rotation = Mathf.Angle(direction) + 90f;
     }
 
-    // A shot starts from rest: a hidden one keeps the velocity it had when it was hidden.
     static void Launch(SceneObject? shot, Vector2 impulse)
     {
-        if (shot == null) return;
-        shot.SetActive(true);
-        var b = shot.GetComponent<RigidBody>();
-        if (b == null) return;
-        b.Velocity = Vector2.Zero;
-        b.AddForce(impulse, ForceMode.Impulse);
+        shot?.SetActive(true);
+        WeaponSkeleton.KickFromRest(shot, impulse);
     }
 
     void Shoot()

@@ -24,36 +24,20 @@ public static class ArmCannonPrefab
     public const float BallDamage = 0.08f, BigShotDamage = 0.12f, ChargedShotDamage = 0.3f, WaveDamage = 0.15f;
     /// <summary>Steps a ball or wave flies before it is hidden.</summary>
     public const int ShotLifetime = 100;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
 
     /// <summary>The hand sits inside the cuff.</summary>
     public static readonly Vector2 GripPoint = new(0f, ArmCannonArt.Length * 0.82f);
 
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
-
     public static ArmCannon Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var c = weapon.AddComponent<BoxCollider>();
         c.Size = new Vector2(ArmCannonArt.Width, ArmCannonArt.Length);
         c.Offset = new Vector2(0f, ArmCannonArt.Length * 0.5f);
 
         var ring = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Arm Cannon");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.04f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Arm Cannon", ownerFighter, 0.04f);
 
         var a = weapon.AddComponent<ArmCannon>();
         a.isPlayerTwo = !seatOne;
@@ -92,9 +76,7 @@ public static class ArmCannonPrefab
         a.braceBodyA = fighter.Parts[FighterPrefab.Chest];
         a.braceBodyB = fighter.Parts[FighterPrefab.Pelvis];
         a.braceBodyC = fighter.Parts[FighterPrefab.Head];
-        a.leftStick = sticks.Left;
-        a.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, a);
+        WeaponGrip.LinkSeat(fighter, a, ref a.input, sticks);
     }
 
     /// <summary>The arm cannon's picture for the menu, drawn as in play.</summary>
@@ -129,7 +111,7 @@ public static class ArmCannonPrefab
         WeaponShapes.Outlined(o, "Ball", WeaponShapes.Ellipse(Vector2.Zero, diameter * 0.5f, diameter * 0.5f, 18), colour, 0f);
         WeaponShapes.Plain(o, "Shine", WeaponShapes.Ellipse(new Vector2(-diameter * 0.15f, diameter * 0.15f), diameter * 0.14f, diameter * 0.14f, 10),
             Color.white.WithAlpha(0.6f), -0.01f);
-        HitBoxes.Add(o, null, null, new HitBoxTuning(damage, 1f, 1f, 1f, 1f, sounds.Value));
+        HitBoxes.Add(o, null, null, new HitBoxTuning(damage, 1f, 1f, 1f, 1f, WeaponBody.ShooterSounds));
         if (hideOnHit)
         {
             o.AddComponent<DestroyOnHit>().hideDelay = 0.06f;
@@ -148,7 +130,7 @@ public static class ArmCannonPrefab
         WeaponSprites.Add(o, "Glow", Sprite.Capsule(ArmCannonArt.WaveLength * 1.15f, ArmCannonArt.WaveThickness * 1.8f), ArmCannonArt.WaveColour.WithAlpha(0.35f), Vector2.Zero, 0.01f);
         WeaponSprites.Add(o, "Wave", Sprite.Capsule(ArmCannonArt.WaveLength, ArmCannonArt.WaveThickness), ArmCannonArt.WaveColour, Vector2.Zero, 0f);
         WeaponSprites.Add(o, "Core", Sprite.Capsule(ArmCannonArt.WaveLength * 0.8f, ArmCannonArt.WaveThickness * 0.4f), Color.white, Vector2.Zero, -0.01f);
-        HitBoxes.Add(o, null, null, new HitBoxTuning(WaveDamage, 1.5f, 1.5f, 1.5f, 1.5f, sounds.Value));
+        HitBoxes.Add(o, null, null, new HitBoxTuning(WaveDamage, 1.5f, 1.5f, 1.5f, 1.5f, WeaponBody.ShooterSounds));
         o.AddComponent<DestroyOnHit>().hideDelay = 0.1f;
         o.AddComponent<DestroyInTime>().lifetime = ShotLifetime;
         return o;

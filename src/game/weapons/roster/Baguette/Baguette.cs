@@ -53,9 +53,7 @@ public sealed class Baguette : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         if (spriteMode) WeaponSkeleton.SetIndicator(variantSprite, SpellColour(specialVariant));
         else
         {
@@ -63,7 +61,6 @@ public sealed class Baguette : Behaviour
             specialVariant = WeaponSkeleton.RollVariant(SpellA, SpellC);
             ColourParticles(SpellColour(specialVariant));
         }
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
     }
 
     protected override void Step()

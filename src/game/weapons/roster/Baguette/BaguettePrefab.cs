@@ -31,13 +31,7 @@ public static class BaguettePrefab
     public static Baguette Build(SceneObject weapon, bool seatOne)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = WandMass;
-        body.AngularDrag = WandAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, WandMass, WandAngularDrag, Depth);
         var mid = BaguetteArt.Along * (BaguetteArt.RodLength * 0.5f);
         // The rod lies on a diagonal: its shape is two small circles, at the star and halfway along.
         weapon.AddComponent<CircleCollider>().Radius = 0.12f;
@@ -72,9 +66,7 @@ public static class BaguettePrefab
     {
         var w = Build(pieces[0], seatOne);
         WeaponGrip.Pin(w.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     /// <summary>The wand's picture for the menu: the rod and its red star, as in play.</summary>

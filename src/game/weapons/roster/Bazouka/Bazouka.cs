@@ -77,10 +77,7 @@ public sealed class Bazouka : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         for (int i = 0; i < bulletPool.Count; i++) bulletPool[i].Transform.LocalScale *= RocketScale;
         if (gripHinge != null) gripHinge.UseLimits = false;
         WeaponSkeleton.Detach(detachOnStart);
@@ -117,12 +114,7 @@ public sealed class Bazouka : Behaviour
             t.Rotation = Transform.Rotation;
             projectilePool.SetActive(false);
             projectilePool.SetActive(true);
-            var rocket = projectilePool.GetComponent<RigidBody>();
-            if (rocket != null)
-            {
-                rocket.Velocity = Vector2.Zero;
-                rocket.AddForce(aim * (rocketSpeed / BigRocketDivisor), ForceMode.Impulse);
-            }
+            WeaponSkeleton.KickFromRest(projectilePool, aim * (rocketSpeed / BigRocketDivisor));
             t.Rotation = 0f;
         }
         if (body != null)

@@ -26,35 +26,19 @@ public static class BazoukaPrefab
     public const int BigRocketFuse = 120;
     const float BlastDamage = 0.08f, BigBlastDamage = 0.2f;
     const int BlastSteps = 5, BigBlastSteps = 8;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(-BazoukaArt.TubeWidth * 0.5f - 0.18f, 0.9f);
-
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
 
     public static Bazouka Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var tube = weapon.AddComponent<BoxCollider>();
         tube.Size = new Vector2(BazoukaArt.TubeWidth, BazoukaArt.TubeLength);
         tube.Offset = new Vector2(0f, BazoukaArt.TubeLength * 0.5f);
 
         var band = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Bazooka");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.04f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Bazooka", ownerFighter, 0.04f);
 
         var b = weapon.AddComponent<Bazouka>();
         b.isPlayerTwo = !seatOne;
@@ -79,9 +63,7 @@ public static class BazoukaPrefab
         var b = Build(pieces[0], seatOne, fighter.Root);
         b.gripHinge = WeaponGrip.Pin(b.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         b.ownerBody = fighter.Parts[FighterPrefab.Chest];
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The bazooka's picture for the menu, drawn as in play.</summary>
@@ -112,7 +94,7 @@ public static class BazoukaPrefab
         var nose = WeaponShapes.Plain(o, "Nose", BazoukaArt.RocketNose(), BazoukaArt.NoseColour, -0.01f);
         var fins = WeaponShapes.Plain(o, "Fins", BazoukaArt.Fins(), BazoukaArt.FinColour, 0.01f);
         var flame = Flame(o, new Vector2(0f, BazoukaArt.RocketLength * 0.5f), 0.12f);
-        HitBoxes.Add(o, null, null, new HitBoxTuning(Bazouka.RocketDamage, 1f, 1f, 1f, 1f, sounds.Value));
+        HitBoxes.Add(o, null, null, new HitBoxTuning(Bazouka.RocketDamage, 1f, 1f, 1f, 1f, WeaponBody.ShooterSounds));
         var blast = BlastPrefab.BuildBlast(name + " Blast", layer, 0.6f, BlastDamage, BlastSteps);
         blast.SceneObject.SetParent(weapon, false);
         var fuse = o.AddComponent<BombExplosion>();
@@ -145,7 +127,7 @@ public static class BazoukaPrefab
         tr.EndColor = BazoukaArt.BigRocketColour.WithAlpha(0f);
         var flame = Flame(o, Vector2.Zero, BazoukaArt.BigRocketDiameter * 0.4f);
         flame.GetComponent<ParticleSystem>()!.SpreadAngle = 360f;
-        HitBoxes.Add(o, null, null, new HitBoxTuning(Bazouka.RocketDamage, 1.5f, 1.5f, 1.5f, 1.5f, sounds.Value));
+        HitBoxes.Add(o, null, null, new HitBoxTuning(Bazouka.RocketDamage, 1.5f, 1.5f, 1.5f, 1.5f, WeaponBody.ShooterSounds));
         var blast = BlastPrefab.BuildBlast(name + " Blast", layer, 1f, BigBlastDamage, BigBlastSteps);
         blast.SceneObject.SetParent(weapon, false);
         var fuse = o.AddComponent<BombExplosion>();

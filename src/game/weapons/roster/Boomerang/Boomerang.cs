@@ -79,11 +79,10 @@ public sealed class Boomerang : Behaviour
         marker = GetComponent<teleportable>();
         if (marker != null) marker.Enabled = false;
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         savedLayer = SceneObject.Layer;
         if (boomerangHinge != null) boomerangHinge.Enabled = true;
         body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
     }
 
     /// <summary>Holder position minus the boomerang's, x and y.</summary>

@@ -31,13 +31,7 @@ public static class BoomerangPrefab
     public static Boomerang Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         body.GravityScale = GravityScale;
         int half = BoomerangArt.Path.Length / 2;
         weapon.AddComponent<PolygonCollider>().Points = BoomerangArt.ColliderPoints(0, half);
@@ -69,9 +63,7 @@ public static class BoomerangPrefab
         var hand = WeaponGrip.FrontHand(fighter);
         b.boomerangHinge = WeaponGrip.Pin(b.SceneObject, GripPoint, hand, WeaponGrip.FrontHandPoint);
         b.holder = hand.SceneObject;
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

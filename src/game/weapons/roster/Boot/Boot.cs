@@ -63,8 +63,7 @@ public sealed class Boot : Behaviour
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         if (bootLegA != null) bootLegA.turnSpeed = LegTurnSpeed;
         if (bootLegB != null) bootLegB.turnSpeed = LegTurnSpeed;
-        gameManager = GameManager.Instance;
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        WeaponSkeleton.StartInput(ref input);
         if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
         if (repelCollider != null) repelCollider.Radius = RepelRadius;
     }

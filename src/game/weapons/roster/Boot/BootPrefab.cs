@@ -84,9 +84,7 @@ public static class BootPrefab
         b.fighterBalancers = controller.balancers;
         b.fighterLegs = controller.legs;
         b.wielderHealth = fighter.Health;
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The boots' picture for the menu: one boot, its toe along +x, as it is drawn in play.</summary>

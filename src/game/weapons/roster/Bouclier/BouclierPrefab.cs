@@ -33,12 +33,7 @@ public static class BouclierPrefab
     public static Bouclier Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         weapon.AddComponent<CircleCollider>().Radius = BouclierArt.Diameter * 0.5f;
         var ring = AddArt(weapon);
 
@@ -74,9 +69,7 @@ public static class BouclierPrefab
         s.handPart = hand.SceneObject;
         s.armPart = fighter.Parts[FighterPrefab.UpperArmR].SceneObject;
         s.ownerBody = fighter.Health.mainBody?.SceneObject ?? fighter.Parts[FighterPrefab.Chest].SceneObject;
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -56,9 +56,7 @@ public sealed class Cards : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         for (int i = 0; i + 1 < cardPool.Count; i++)
         {
             if (cardPool[i + 1] != null || makeCard == null) continue;
@@ -70,7 +68,6 @@ public sealed class Cards : Behaviour
         WeaponSkeleton.Detach(cardPool);
         newPower();
         WeaponSkeleton.SetIndicator(variantSprite, PowerColour(specialVariant));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
     }
 
     protected override void Step()

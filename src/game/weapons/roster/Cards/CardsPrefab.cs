@@ -27,13 +27,7 @@ public static class CardsPrefab
     public static Cards Build(SceneObject weapon, bool seatOne, Transform? throwerAnchor)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = DeckMass;
-        body.AngularDrag = DeckAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, DeckMass, DeckAngularDrag, Depth);
         weapon.AddComponent<BoxCollider>().Size = new Vector2(CardsArt.CardWidth, CardsArt.CardHeight);
 
         var top = AddArt(weapon);
@@ -61,9 +55,7 @@ public static class CardsPrefab
     {
         var deck = Build(pieces[0], seatOne, fighter.Parts[FighterPrefab.Chest].Transform);
         WeaponGrip.Pin(deck.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        deck.leftStick = sticks.Left;
-        deck.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, deck);
+        WeaponGrip.LinkSeat(fighter, deck, ref deck.input, sticks);
     }
 
     /// <summary>The card deck's picture for the menu: the deck with a red top card, as in play.</summary>

@@ -69,9 +69,8 @@ public sealed class Gauntlet : Behaviour
         if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
         if (repelCollider != null) repelCollider.Radius = RepelRadius;
         if (gauntletHinge != null) gauntletHinge.Enabled = true;
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         steerBody = steerPart?.GetComponent<RigidBody>();
         fistBody = fistPart?.GetComponent<RigidBody>();
         Collect(SceneObject, gauntletSprites, gauntletColliders);

@@ -77,9 +77,7 @@ public static class GauntletPrefab
         g.gauntletHinge = WeaponGrip.Pin(pieces[0], Vector2.Zero, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         WeaponGrip.Pin(pieces[1], Vector2.Zero, fighter.Parts[FighterPrefab.ForearmL], WeaponGrip.FrontHandPoint);
         g.holderDirection = fighter.Controller;
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The gauntlets' picture for the menu: one armoured fist as it is drawn in play.</summary>

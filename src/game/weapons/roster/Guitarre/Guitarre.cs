@@ -51,12 +51,9 @@ public sealed class Guitarre : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         specialVariant = WeaponSkeleton.RollVariant(Red, Magenta);
         WeaponSkeleton.SetIndicator(indicatorSprite, ColourOf(specialVariant));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 

@@ -39,13 +39,7 @@ public static class GuitarrePrefab
     public static Guitarre Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = GuitarMass;
-        body.AngularDrag = GuitarAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, GuitarMass, GuitarAngularDrag, Depth);
         var lower = weapon.AddComponent<CircleCollider>();
         lower.Radius = 0.4f;
         lower.Offset = new Vector2(0f, 0.2f);
@@ -80,9 +74,7 @@ public static class GuitarrePrefab
     {
         var g = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(g.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -63,11 +63,8 @@ public sealed class Gun : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         indicatorSprite ??= GetComponent<SpriteRenderer>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 
@@ -104,7 +101,7 @@ public sealed class Gun : Behaviour
             main.Rotation = turn;
             projectilePool.SetActive(true);
             shotVector.Y = shotImpulse;
-            Push(projectilePool, aim * (shotImpulse * -SpreadFactor));
+            WeaponSkeleton.KickFromRest(projectilePool, aim * (shotImpulse * -SpreadFactor));
         }
         if (sideShotA != null) sideShotA.Transform.Rotation = turn;
         if (sideShotB != null) sideShotB.Transform.Rotation = turn;
@@ -124,15 +121,7 @@ public sealed class Gun : Behaviour
         if (projectilePool != null) t.Position = new Vector3(projectilePool.Transform.Position2, t.Position.Z);
         t.Rotation += turn;
         shot.SetActive(true);
-        Push(shot, Mathf.Rotate(shotVector * SpreadFactor, t.Rotation));
-    }
-
-    static void Push(SceneObject shot, Vector2 impulse)
-    {
-        var b = shot.GetComponent<RigidBody>();
-        if (b == null) return;
-        b.Velocity = Vector2.Zero;
-        b.AddForce(impulse, ForceMode.Impulse);
+        WeaponSkeleton.KickFromRest(shot, Mathf.Rotate(shotVector * SpreadFactor, t.Rotation));
     }
 
     void Shoot()

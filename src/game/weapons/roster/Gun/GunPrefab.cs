@@ -27,29 +27,15 @@ public static class GunPrefab
     const float ShotHideDelay = 0.04f;
     /// <summary>Hit lengths of a bullet (28 units/s: 0.56 a step) and of a spread shot (1.7 times as fast).</summary>
     const float BulletHitLength = 0.45f, SpreadHitLength = 0.8f;
-    const float ClashForce = 2f, PartForce = 1f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
+    const float PartForce = 1f;
 
     /// <summary>The grip's centre, held by the hand.</summary>
     public static readonly Vector2 GripPoint = new(-GunArt.SlideWidth * 0.5f - GunArt.GripLength * 0.5f, GunArt.SlideLength - 0.06f);
 
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
-
     public static Gun Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var slide = weapon.AddComponent<BoxCollider>();
         slide.Size = new Vector2(GunArt.SlideWidth, GunArt.SlideLength);
         slide.Offset = new Vector2(0f, GunArt.SlideLength * 0.5f);
@@ -58,8 +44,7 @@ public static class GunPrefab
         grip.Offset = GripPoint;
 
         var indicator = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Gun");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Gun", ownerFighter, 0.03f);
 
         var g = weapon.AddComponent<Gun>();
         g.isPlayerTwo = !seatOne;
@@ -90,9 +75,7 @@ public static class GunPrefab
     {
         var g = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(g.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The gun's picture for the menu, drawn as in play.</summary>
@@ -135,7 +118,7 @@ public static class GunPrefab
         trail.EndWidth = 0f;
         trail.StartColor = GunArt.TracerColour;
         trail.EndColor = GunArt.TracerColour.WithAlpha(0f);
-        HitBoxes.Add(o, null, null, new HitBoxTuning(damage, PartForce, PartForce, PartForce, PartForce, sounds.Value));
+        HitBoxes.Add(o, null, null, new HitBoxTuning(damage, PartForce, PartForce, PartForce, PartForce, WeaponBody.ShooterSounds));
         o.AddComponent<DestroyOnHit>().hideDelay = ShotHideDelay;
         o.AddComponent<DestroyInTime>().lifetime = ShotLifetime;
         o.SetActive(false);

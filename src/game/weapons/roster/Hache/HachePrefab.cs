@@ -70,9 +70,7 @@ public static class HachePrefab
     {
         var w = Build(pieces[0], seatOne, fighter.Root, fighter.Health.mainBody);
         WeaponGrip.Pin(w.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     /// <summary>The axe's picture for the menu: the axe as it is drawn in play.</summary>

@@ -73,12 +73,11 @@ public sealed class Hammer : Behaviour
     protected override void Start()
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         InvokeRepeating(charge, ChainCharge.FirstCharge, ChainCharge.ChargeEvery);
         if (chainLine != null) chainColour = chainLine.StartColor;
         legA = legObjectA?.GetComponent<Jambe>();
         legB = legObjectB?.GetComponent<Jambe>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
         if (repelCollider != null) repelCollider.Radius = RepelRadius;
         baseBox = chainBase?.SceneObject.GetComponent<BoxCollider>();

@@ -99,9 +99,7 @@ public static class HammerPrefab
         h.holderDirection = fighter.Controller;
         h.legObjectA = fighter.Parts[FighterPrefab.ThighL].SceneObject;
         h.legObjectB = fighter.Parts[FighterPrefab.ThighR].SceneObject;
-        h.leftStick = sticks.Left;
-        h.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, h);
+        WeaponGrip.LinkSeat(fighter, h, ref h.input, sticks);
     }
 
     /// <summary>The hammer's picture for the menu: the handle, a short chain and the head hanging below it.</summary>

@@ -65,9 +65,7 @@ public static class IceCreamPrefab
     {
         var w = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(w.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     /// <summary>The ice cream's picture for the menu: the cone as it is drawn in play.</summary>

@@ -64,12 +64,9 @@ public sealed class InfinityGauntlet : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         specialVariant = WeaponSkeleton.RollVariant(Red, Orange);
         WeaponSkeleton.SetIndicator(indicatorSprite, PowerColour(specialVariant));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
         meteorSpawner ??= SceneObject.FindObjectOfType<MeteoreApparition>();
     }

@@ -61,12 +61,9 @@ public sealed class IronHand : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         specialVariant = WeaponSkeleton.RollVariant(Barrage, Throw);
         WeaponSkeleton.SetIndicator(indicatorSprite, PowerColour(specialVariant));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 
@@ -133,9 +130,7 @@ public sealed class IronHand : Behaviour
     {
         shot.SetActive(false);
         PlaceTurned(shot, Transform);
-        if (shot.GetComponent<RigidBody>() is not { } b) return;
-        b.Velocity = Vector2.Zero;
-        b.AddForce(Mathf.FromAngle(shot.Transform.Rotation + 90f) * VolleyImpulse, ForceMode.Impulse);
+        WeaponSkeleton.KickFromRest(shot, Mathf.FromAngle(shot.Transform.Rotation + 90f) * VolleyImpulse);
     }
 
     /// <summary>Puts an object at the weapon, turned by −90 degrees from it (its up axis along the palm), and shows it.</summary>

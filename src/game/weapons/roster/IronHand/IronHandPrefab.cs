@@ -33,12 +33,7 @@ public static class IronHandPrefab
     public static IronHand Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         weapon.AddComponent<BoxCollider>().Size = new Vector2(IronHandArt.HandWidth, IronHandArt.HandLength);
         var palm = AddArt(weapon);
 
@@ -83,9 +78,7 @@ public static class IronHandPrefab
         var h = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(h.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         h.ownerBody = fighter.Health.mainBody ?? fighter.Parts[FighterPrefab.Chest];
-        h.leftStick = sticks.Left;
-        h.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, h);
+        WeaponGrip.LinkSeat(fighter, h, ref h.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -63,8 +63,7 @@ public sealed class Knife : Behaviour
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         dashing = false;
         if (fighterRoot != null) fighterBodies = fighterRoot.GetComponentsInChildren<RigidBody>().ToArray();
-        gameManager = GameManager.Instance;
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        WeaponSkeleton.StartInput(ref input);
         if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
         body = GetComponent<RigidBody>();
         if (repelCollider != null) repelCollider.Radius = RepelRadius;

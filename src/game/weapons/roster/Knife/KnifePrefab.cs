@@ -64,9 +64,7 @@ public static class KnifePrefab
     {
         var k = Build(pieces[0], seatOne, fighter.Root, fighter.Health.mainBody);
         WeaponGrip.Pin(k.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        k.leftStick = sticks.Left;
-        k.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, k);
+        WeaponGrip.LinkSeat(fighter, k, ref k.input, sticks);
     }
 
     /// <summary>The knife's picture for the menu: the knife as it is drawn in play.</summary>

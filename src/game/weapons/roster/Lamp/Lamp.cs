@@ -47,12 +47,9 @@ public sealed class Lamp : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         specialVariant = WeaponSkeleton.RollVariant(ShotA, ShotB);
         WeaponSkeleton.SetIndicator(indicatorSprite, IronHand.PowerColour(specialVariant));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 

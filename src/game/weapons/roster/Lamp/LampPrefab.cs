@@ -35,12 +35,7 @@ public static class LampPrefab
     public static Lamp Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         weapon.AddComponent<BoxCollider>().Size = new Vector2(LampArt.BellyWidth, LampArt.BellyHeight);
         var gem = AddArt(weapon);
 
@@ -80,9 +75,7 @@ public static class LampPrefab
     {
         var l = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(l.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        l.leftStick = sticks.Left;
-        l.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, l);
+        WeaponGrip.LinkSeat(fighter, l, ref l.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

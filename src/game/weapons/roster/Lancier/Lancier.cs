@@ -60,12 +60,11 @@ public sealed class Lancier : Behaviour
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         specialVariant = WeaponSkeleton.RollVariant(Throw, Spin);
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         body = GetComponent<RigidBody>();
         WeaponSkeleton.SetIndicator(indicatorSprite, IndicatorColours.black);
         WeaponSkeleton.SetIndicator(spinIndicator, IndicatorColours.black);
         ShowReady();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         var counterHinge = counterBody?.GetComponent<HingeJoint>();
         if (counterHinge != null) counterHinge.UseLimits = false;
         WeaponSkeleton.Detach(detachOnStart);
@@ -132,10 +131,7 @@ public sealed class Lancier : Behaviour
         spawnedObject.Transform.Position = new Vector3(from.X, from.Y, spawnedObject.Transform.Position.Z);
         spawnedObject.Transform.Rotation = Transform.Rotation;
         spawnedObject.SetActive(true);
-        var thrown = spawnedObject.GetComponent<RigidBody>();
-        if (thrown == null) return;
-        thrown.Velocity = Vector2.Zero;
-        thrown.AddForce(input.lastAimDir * ThrowImpulse, ForceMode.Impulse);
+        WeaponSkeleton.KickFromRest(spawnedObject, input.lastAimDir * ThrowImpulse);
     }
 
     // The fighter's own steering is held off, and the spear is turned by the side of the last aim.

@@ -45,8 +45,7 @@ public sealed class Pinceau : Behaviour
     protected override void Start()
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        WeaponSkeleton.StartInput(ref input);
         WeaponSkeleton.Detach(detachOnStart);
     }
 

@@ -38,12 +38,7 @@ public static class PinceauPrefab
     public static Pinceau Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter, PlayerDirection? holder)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var box = weapon.AddComponent<BoxCollider>();
         box.Size = new Vector2(PinceauArt.HandleWidth * 1.5f, PinceauArt.TipY + PinceauArt.HandleLength * 0.5f);
         box.Offset = new Vector2(0f, (PinceauArt.TipY - PinceauArt.HandleLength * 0.5f) * 0.5f);
@@ -86,9 +81,7 @@ public static class PinceauPrefab
     {
         var p = Build(pieces[0], seatOne, fighter.Root, fighter.Controller);
         WeaponGrip.Pin(p.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        p.leftStick = sticks.Left;
-        p.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, p);
+        WeaponGrip.LinkSeat(fighter, p, ref p.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

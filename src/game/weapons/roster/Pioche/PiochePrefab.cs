@@ -83,9 +83,7 @@ public static class PiochePrefab
     {
         var w = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(w.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     /// <summary>The pickaxe's picture for the menu: handle, head and collar as they are drawn in play.</summary>

@@ -47,10 +47,7 @@ public sealed class PortalGun : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         WeaponSkeleton.Detach(detachOnStart);
     }
 

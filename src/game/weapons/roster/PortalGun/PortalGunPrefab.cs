@@ -30,13 +30,7 @@ public static class PortalGunPrefab
     /// <summary>Fills a seat's (switched-off) portal gun object and returns its behaviour.</summary>
     public static PortalGun Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
-        int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         weapon.AddComponent<BoxCollider>().Size = new Vector2(PortalGunArt.BodyWidth, PortalGunArt.BodyLength);
         var emitter = AddArt(weapon);
 
@@ -66,9 +60,7 @@ public static class PortalGunPrefab
     {
         var g = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(g.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

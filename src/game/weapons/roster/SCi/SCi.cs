@@ -74,13 +74,12 @@ public sealed class SCi : Behaviour
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         hingeJoint = GetComponent<HingeJoint>();
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         body = GetComponent<RigidBody>();
         circle = GetComponent<CircleCollider>();
         box = GetComponent<BoxCollider>();
         if (rimSprite != null) rimSprite.Color = IndicatorColours.white;
         WeaponSkeleton.SetIndicator(indicatorSprite, WeaponSkeleton.ReadyColour(sideColour));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         WeaponSkeleton.Detach(detachOnStart);
     }
 

@@ -139,8 +139,6 @@ public static class SCiPrefab
         s.ownerBody = fighter.Parts[FighterPrefab.Chest];
         s.tailBody = fighter.Parts[FighterPrefab.Pelvis];
         s.holderDirection = fighter.Controller;
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 }

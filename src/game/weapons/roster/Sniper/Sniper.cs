@@ -54,10 +54,7 @@ public sealed class Sniper : Behaviour, IRifle
     protected override void Start()
     {
         if (gripHinge != null) gripHinge.UseLimits = false;
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         WeaponSkeleton.Detach(detachOnStart);
         // The bullet can land in the very step it first leaves, before its own start has found a sound source.
         var bullet = projectilePool?.GetComponent<BullSn>();
@@ -92,13 +89,8 @@ public sealed class Sniper : Behaviour, IRifle
             t.Rotation = Transform.Rotation + 180f;
             projectilePool.SetActive(false);
             projectilePool.SetActive(true);
-            var shot = projectilePool.GetComponent<RigidBody>();
-            if (shot != null)
-            {
-                // A bullet re-launched in flight (or after it was hidden) starts from rest, so it leaves along this aim.
-                shot.Velocity = Vector2.Zero;
-                shot.AddForce(aim * (shotImpulse / ImpulseDivisor), ForceMode.Impulse);
-            }
+            // A bullet re-launched in flight (or after it was hidden) starts from rest, so it leaves along this aim.
+            WeaponSkeleton.KickFromRest(projectilePool, aim * (shotImpulse / ImpulseDivisor));
         }
         kickBody?.AddForce(aim * KickImpulse, ForceMode.Impulse);
         if (body != null) body.MovePosition(body.Position + aim * (speed * WeaponSkeleton.LiteralStep));

@@ -22,28 +22,13 @@ public static class SniperPrefab
     public const int BulletLifetime = 80;
     /// <summary>The bullet flies about 0.9 units a step.</summary>
     const float BulletHitLength = 1.1f;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(-0.22f, SniperArt.ReceiverEnd - 0.05f);
-
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
 
     public static Sniper Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var barrel = weapon.AddComponent<BoxCollider>();
         barrel.Size = new Vector2(0.12f, SniperArt.BarrelLength);
         barrel.Offset = new Vector2(0f, SniperArt.BarrelLength * 0.5f);
@@ -52,8 +37,7 @@ public static class SniperPrefab
         stock.Offset = new Vector2(-0.02f, (SniperArt.StockEnd + SniperArt.BarrelLength) * 0.5f);
 
         var lens = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Sniper");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Sniper", ownerFighter, 0.03f);
 
         var s = weapon.AddComponent<Sniper>();
         s.isPlayerTwo = !seatOne;
@@ -78,9 +62,7 @@ public static class SniperPrefab
         s.gripHinge = WeaponGrip.Pin(s.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         // The kick goes to the chest, so the whole fighter rocks back from the shot.
         s.kickBody = fighter.Parts[FighterPrefab.Chest];
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 
     /// <summary>The sniper rifle's picture for the menu, drawn as in play.</summary>

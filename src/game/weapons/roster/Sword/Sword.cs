@@ -53,11 +53,10 @@ public sealed class Sword : Behaviour
     protected override void Start()
     {
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         InvokeRepeating(charge, ChainCharge.FirstCharge, ChainCharge.ChargeEvery);
         legA = legObjectA?.GetComponent<Jambe>();
         legB = legObjectB?.GetComponent<Jambe>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         chainLine?.SetPosition(0, new Vector3(0f, BladeStart, 0f));
         SetLength(chainLength);
     }

@@ -109,8 +109,6 @@ public static class SwordPrefab
         WeaponGrip.TurnAbout(pieces[0].Transform, GripPoint, 180f);
         s.legObjectA = fighter.Parts[FighterPrefab.ThighL].SceneObject;
         s.legObjectB = fighter.Parts[FighterPrefab.ThighR].SceneObject;
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 }

@@ -77,9 +77,8 @@ public sealed class arbalet : Behaviour, ICrossbowHold
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         boxCollider = GetComponent<BoxCollider>();
         specialBoltA?.SceneObject.SetParent(null);
-        gameManager = GameManager.Instance;
+        WeaponSkeleton.StartInput(ref input);
         body = GetComponent<RigidBody>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         Invoke(initCall ??= init, InitDelay);
         WeaponSkeleton.Detach(detachOnStart);
         specialVariant = WeaponSkeleton.RollVariant(VanishingBolt, HeavyBolt);

@@ -24,28 +24,13 @@ public static class arbaletPrefab
     const float VanishMass = 0.1f, VanishDrag = 1.5f;
     /// <summary>Steps the vanishing bolt floats before it fades out.</summary>
     public const int VanishLifetime = 300;
-    const float ClashForce = 2f;
-    /// <summary>A shooter knocks back lightly when it strikes with its own body: its shots do the real work.</summary>
-    const float BodyForce = 1f;
 
     public static readonly Vector2 GripPoint = new(0f, arbaletArt.StockBack + 0.15f);
-
-    static readonly Lazy<ArmeObject> sounds = new(() => new ArmeObject
-    {
-        soundClash = [ShotSounds.Ricochet],
-        soundHit = [ShotSounds.Thunk],
-    });
 
     public static arbalet Build(SceneObject weapon, SceneObject? marker, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var size = new Vector2(arbaletArt.StockWidth, arbaletArt.StockFront - arbaletArt.StockBack);
         var centre = new Vector2(0f, (arbaletArt.StockFront + arbaletArt.StockBack) * 0.5f);
         var c = weapon.AddComponent<BoxCollider>();
@@ -59,8 +44,7 @@ public static class arbaletPrefab
         g.Offset = centre;
 
         var gem = AddArt(weapon);
-        var sparks = HitSparksPrefab.Build(weapon, "Crossbow");
-        HitBoxes.Add(weapon, sparks, ownerFighter, new HitBoxTuning(0.03f, ClashForce, BodyForce, BodyForce, BodyForce, sounds.Value));
+        var sparks = WeaponBody.ShooterHitBox(weapon, "Crossbow", ownerFighter, 0.03f);
 
         var a = weapon.AddComponent<arbalet>();
         a.isPlayerTwo = !seatOne;
@@ -71,9 +55,9 @@ public static class arbaletPrefab
         a.boltClip = arbaletSounds.Bolt;
         a.specialClipA = arbaletSounds.Vanishing;
         a.specialClipB = arbaletSounds.Heavy;
-        a.stringPoints = [Point(weapon, "String End A", arbaletArt.TipLeft), Point(weapon, "String End B", arbaletArt.TipRight),
-            Point(weapon, "Nock Rest", arbaletArt.NockRest), Point(weapon, "Nock Drawn", arbaletArt.NockDrawn)];
-        a.stringLine = BuildString(weapon);
+        a.stringPoints = [WeaponShapes.Point(weapon, "String End A", arbaletArt.TipLeft), WeaponShapes.Point(weapon, "String End B", arbaletArt.TipRight),
+            WeaponShapes.Point(weapon, "Nock Rest", arbaletArt.NockRest), WeaponShapes.Point(weapon, "Nock Drawn", arbaletArt.NockDrawn)];
+        a.stringLine = WeaponShapes.StringLine(weapon, "Crossbow String", 0.035f, Color.black);
 
         var first = Bolt(layer, weapon);
         a.projectilePool = WeaponPool.FromFirstCopy(first, () => Bolt(layer, weapon), PoolSize);
@@ -95,9 +79,7 @@ public static class arbaletPrefab
     {
         var a = Build(pieces[0], pieces.Count > 1 ? pieces[1] : null, seatOne, fighter.Root);
         WeaponGrip.Pin(a.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        a.leftStick = sticks.Left;
-        a.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, a);
+        WeaponGrip.LinkSeat(fighter, a, ref a.input, sticks);
     }
 
     /// <summary>The crossbow's picture for the menu, drawn as in play.</summary>
@@ -110,24 +92,6 @@ public static class arbaletPrefab
         WeaponShapes.Plain(weapon, "Crossbow Rail", arbaletArt.Rail(), arbaletArt.StockShadeColour, 0.01f);
         WeaponShapes.Outlined(weapon, "Crossbow Prod", arbaletArt.Prod(), arbaletArt.ProdColour, 0.005f);
         return WeaponShapes.Outlined(weapon, "Crossbow Gem", arbaletArt.Gem(), IndicatorColours.magenta, -0.01f);
-    }
-
-    static Transform Point(SceneObject weapon, string name, Vector2 at)
-    {
-        var o = new SceneObject(name, weapon);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o.Transform;
-    }
-
-    static LineRenderer BuildString(SceneObject weapon)
-    {
-        var o = new SceneObject("Crossbow String", weapon) { Layer = weapon.Layer };
-        var line = o.AddComponent<LineRenderer>();
-        line.UseWorldSpace = true;
-        line.PositionCount = 3;
-        line.Width = 0.035f;
-        line.StartColor = line.EndColor = Color.black;
-        return line;
     }
 
     static SceneObject Bolt(int layer, SceneObject weapon)

@@ -99,8 +99,6 @@ public static class BatonPrefab
         b.liftBodyA = fighter.Parts[FighterPrefab.Chest];
         b.liftBodyB = fighter.Parts[FighterPrefab.Pelvis];
         b.liftBodyC = fighter.Parts[FighterPrefab.Head];
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 }

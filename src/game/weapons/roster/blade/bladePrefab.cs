@@ -70,9 +70,7 @@ public static class bladePrefab
         t.Rotation = 180f;
         var turned = Mathf.Rotate(GripPoint, 180f);
         t.Position = new Vector3(grip.X - turned.X, grip.Y - turned.Y, t.Position.Z);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     static RigidBody BuildBlade(SceneObject o, bool seatOne, SceneObject sparks, SceneObject? ownerFighter)

@@ -32,13 +32,7 @@ public static class BombPrefab
     public static bomb Build(SceneObject weapon, bool seatOne)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = HeldMass;
-        body.AngularDrag = HeldAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, HeldMass, HeldAngularDrag, Depth);
         weapon.AddComponent<CircleCollider>().Radius = BombArt.Diameter * 0.5f;
         AddArt(weapon);
 
@@ -69,9 +63,7 @@ public static class BombPrefab
     {
         var b = Build(pieces[0], seatOne);
         WeaponGrip.Pin(b.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
-        b.leftStick = sticks.Left;
-        b.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, b);
+        WeaponGrip.LinkSeat(fighter, b, ref b.input, sticks);
     }
 
     /// <summary>The bomb thrower's picture for the menu: the held bomb as in play.</summary>

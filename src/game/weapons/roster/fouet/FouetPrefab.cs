@@ -94,9 +94,7 @@ public static class FouetPrefab
         var lashEnd = handle.Transform.Position2;
         tip.Transform.Position = new Vector3(lashEnd.X + LashLength * 0.7f, lashEnd.Y, tip.Transform.Position.Z);
         var w = Build(tip, handle, seatOne, fighter.Root);
-        w.leftStick = sticks.Left;
-        w.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, w);
+        WeaponGrip.LinkSeat(fighter, w, ref w.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

@@ -81,9 +81,7 @@ public static class GrappinPrefab
         var hand = WeaponGrip.FrontHand(fighter);
         g.holdJoint = WeaponGrip.Pin(g.SceneObject, GripPoint, hand, WeaponGrip.FrontHandPoint);
         g.holder = hand.SceneObject;
-        g.leftStick = sticks.Left;
-        g.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, g);
+        WeaponGrip.LinkSeat(fighter, g, ref g.input, sticks);
     }
 
     /// <summary>The weapon's picture for the menu: its sprites as in play.</summary>

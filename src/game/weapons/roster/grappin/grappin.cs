@@ -66,15 +66,12 @@ public sealed class grappin : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         holderBody = holder?.GetComponent<RigidBody>();
         ShowPiece(flyingHook, false);
         if (flyingHook?.GetComponent<RigidBody>() is RigidBody flying) flying.Constraints = RigidBodyConstraints.FreezeAll;
         hookRope?.SceneObject.SetActive(false);
         hookReady = true;
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
     }
 
     protected override void Step()

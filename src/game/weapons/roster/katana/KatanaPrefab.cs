@@ -43,13 +43,7 @@ public static class KatanaPrefab
     public static katana Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = BladeMass;
-        body.AngularDrag = BladeAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, BladeMass, BladeAngularDrag, Depth);
         var blade = weapon.AddComponent<BoxCollider>();
         blade.Size = new Vector2(BladeColliderWidth, KatanaArt.BladeLength);
         blade.Offset = new Vector2(-0.04f, KatanaArt.BladeLength * 0.5f);
@@ -88,9 +82,7 @@ public static class KatanaPrefab
         var k = Build(pieces[0], seatOne, fighter.Root);
         WeaponGrip.Pin(k.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         WeaponGrip.HoldWithinReach(k.SceneObject, GripPoint, fighter);
-        k.leftStick = sticks.Left;
-        k.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, k);
+        WeaponGrip.LinkSeat(fighter, k, ref k.input, sticks);
     }
 
     /// <summary>The katana's picture for the menu: its sprites as in play.</summary>
