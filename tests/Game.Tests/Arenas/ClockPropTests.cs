@@ -114,6 +114,42 @@ public class ClockPropTests
     }
 
     [Fact]
+    public void A_blinking_block_does_not_turn_solid_around_a_fighter_and_does_so_the_step_after_it_has_left()
+    {
+        blinkBlock b = null!;
+        SceneObject part = null!;
+        using var rig = new PropRig(() =>
+        {
+            var o = new SceneObject("Blinker") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            o.Transform.Position = new Vector3(0f, 5f, 0f);
+            b = o.AddComponent<blinkBlock>();
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = new Vector2(4f, 1f);
+            b.mainCollider = box;
+            b.blockSprite = o.AddComponent<SpriteRenderer>();
+            // A fighter part held still inside the block.
+            part = new SceneObject("Pelvis") { Layer = Layers.SeatTwoParts };
+            part.Transform.Position = new Vector3(1.5f, 5.2f, 0f);
+            part.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
+            part.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.4f);
+        });
+        rig.Steps(150);
+        Assert.False(b.mainCollider!.Enabled);
+        rig.Steps(200);
+        Assert.False(b.mainCollider.Enabled);
+        Assert.Equal(0.5f, b.blockSprite!.Color.a);
+        part.Transform.Position = new Vector3(1.5f, 7f, 0f);
+        rig.Steps(1);
+        Assert.True(b.mainCollider.Enabled);
+        Assert.Equal(1f, b.blockSprite.Color.a);
+        // Then the usual rhythm again: off 150 steps later.
+        rig.Steps(149);
+        Assert.True(b.mainCollider.Enabled);
+        rig.Steps(1);
+        Assert.False(b.mainCollider.Enabled);
+    }
+
+    [Fact]
     public void A_rotator_swings_75_steps_one_way_then_150_each_way_about_its_start()
     {
         rotationCycle r = null!;
