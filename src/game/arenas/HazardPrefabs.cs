@@ -267,7 +267,8 @@ public static class HazardPrefabs
         for (int i = 0; i < n; i++)
         {
             var at = new Vector2(s.Centre.X - s.Size.X / 2 + w * (i + 0.5f), s.Centre.Y);
-            var o = Platform("Plank", at, new Vector2(w - 0.06f, s.Size.Y), Wood, parent, RigidBodyType.Dynamic);
+            // Kinematic while it holds: a held dynamic plank takes part of every landing and sinks under it.
+            var o = Platform("Plank", at, new Vector2(w - 0.06f, s.Size.Y), Wood, parent, RigidBodyType.Kinematic);
             var body = o.GetComponent<RigidBody>()!;
             body.Mass = PlankMass;
             body.Constraints = RigidBodyConstraints.FreezeAll;

@@ -255,6 +255,23 @@ public class ContactHazardTests
     }
 
     [Theory]
+    [InlineData(851f, RigidBodyType.Dynamic)]
+    [InlineData(849f, RigidBodyType.Kinematic)]
+    public void A_block_held_kinematic_turns_dynamic_only_when_it_breaks(float speedSquared, RigidBodyType after)
+    {
+        breakBlock block = null!;
+        using var rig = new PropRig(() =>
+        {
+            block = new SceneObject("Plank").AddComponent<breakBlock>();
+            block.body = block.SceneObject.AddComponent<RigidBody>();
+            block.body.BodyType = RigidBodyType.Kinematic;
+            block.body.Constraints = RigidBodyConstraints.FreezeAll;
+        });
+        Touch(block, new SceneObject("Hammer"), relativeVelocity: new Vector2(MathF.Sqrt(speedSquared), 0f));
+        Assert.Equal(after, block.body!.BodyType);
+    }
+
+    [Theory]
     [InlineData(0f, 136f)]
     [InlineData(29f, 137f)]
     [InlineData(100000f, 340f)]
