@@ -82,4 +82,26 @@ public class LanceTests
         rig.Thrown.PushAndRelease(new Vector2(1f, 0f));
         Assert.Equal(Lance.ShortStep, l.extendStep);
     }
+
+    [Fact]
+    public void A_shaft_that_cannot_follow_its_stroke_turns_back_early_and_the_reset_slides_it_back_to_a_closed_hinge()
+    {
+        using var rig = new Rig();
+        var l = rig.L;
+        rig.Thrown.Steps(100);
+        // The shaft held fast (as by a wall at its point) and the hand still: the hinge cannot close.
+        l.body!.BodyType = RigidBodyType.Kinematic;
+        rig.Thrown.PushAndRelease(new Vector2(1f, 0f));
+        // Every stroke turns back well before its reach of 0.7.
+        float highest = rig.AnchorY;
+        while (l.specialCooldown > 132) { rig.Thrown.Steps(1); highest = MathF.Max(highest, rig.AnchorY); }
+        Assert.InRange(highest, Lance.RestAnchor.Y, 0.2f);
+        while (l.specialCooldown > 131) rig.Thrown.Steps(1);
+        // Left well away from the hand when the strokes end.
+        l.body.Position += new Vector2(0.5f, 0.3f);
+        rig.Thrown.Steps(1);
+        Assert.Equal(Lance.RestAnchor, l.lanceJoint!.Anchor);
+        Assert.InRange(RagBrawl.App.Tools.RagdollWatch.Opening(l.lanceJoint), 0f, 0.01f);
+        Assert.Equal(0, rig.Thrown.World.Exceptions);
+    }
 }

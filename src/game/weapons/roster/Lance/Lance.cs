@@ -16,6 +16,8 @@ public sealed class Lance : Behaviour
     public const int AimFrozenFrom = 150;
     /// <summary>The anchor's rest point along the shaft.</summary>
     public static readonly Vector2 RestAnchor = new(0f, -0.1f);
+    /// <summary>A hinge gap beyond which the outward stroke counts as blocked.</summary>
+    public const float BlockedGap = 0.1f;
     public const float ShortStep = 0.08f, LongStep = 0.16f;
     public const float ShortReach = 0.65f, LongReach = 2f;
     /// <summary>A ready special that has waited this long turns long (the cooldown reads minus this).</summary>
@@ -82,7 +84,7 @@ public sealed class Lance : Behaviour
         if (c == 195) Freeze(RigidBodyConstraints.FreezeRotation);
         if (c == 130)
         {
-            SetAnchor(RestAnchor);
+            ResetAnchorInPlace();
             Freeze(RigidBodyConstraints.None);
             // The next special's first stroke goes out, wherever this one was cut off.
             retracting = false;
@@ -119,6 +121,13 @@ public sealed class Lance : Behaviour
     {
         if (!shortReach && c >= 194) HalveLift();
         var anchor = lanceJoint != null ? lanceJoint.Anchor : RestAnchor;
+        // A shaft held back (by a wall, the floor, a shield) has not followed the last step of its stroke: the stroke
+        // turns back where it is, as at its full reach, rather than forcing the shaft out through the holder's arm.
+        if (!retracting && HingeGap() > BlockedGap)
+        {
+            retracting = true;
+            StopLift();
+        }
         if (retracting)
         {
             anchor = new Vector2(0f, anchor.Y - retractStep / 1.5f);
@@ -145,6 +154,27 @@ public sealed class Lance : Behaviour
             retracting = false;
             StopLift();
         }
+    }
+
+    /// <summary>How far the hinge's two anchors lie apart in the world: the stroke the shaft has not yet followed.</summary>
+    float HingeGap()
+    {
+        if (lanceJoint == null || lanceJoint.ConnectedBody is not { } other) return 0f;
+        return Vector2.Distance(lanceJoint.Transform.TransformPoint(lanceJoint.Anchor), other.Transform.TransformPoint(lanceJoint.ConnectedAnchor));
+    }
+
+    /// <summary>
+    /// Puts the anchor back at rest with the shaft slid home so that the hinge is closed: a stroke cut off far out
+    /// would otherwise leave the hinge to close itself across the whole stroke, pulling at the holder's arm.
+    /// </summary>
+    void ResetAnchorInPlace()
+    {
+        if (lanceJoint != null && body != null && lanceJoint.ConnectedBody is { } hand)
+        {
+            var shift = hand.Transform.TransformPoint(lanceJoint.ConnectedAnchor) - Transform.TransformPoint(RestAnchor);
+            if (shift.LengthSquared() > 1e-8f) body.Position += shift;
+        }
+        SetAnchor(RestAnchor);
     }
 
     void SetAnchor(Vector2 anchor)
