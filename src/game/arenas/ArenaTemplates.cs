@@ -521,7 +521,8 @@ public static class ArenaTemplates
                 B(-60, -70, 82, -40, 2),
             ],
             Skyline = [Sky(Clouds, 0.7f, 10, 55), Sky(Clouds, 0.35f, 6, 56)],
-            Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 11, 2.5f, 4, 0.6f)],
+            // A portal at each island's outer end: a fighter cornered at one end comes out at the other.
+            Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 11, 2.5f, 4, 0.6f), S(SlotRole.Portal, -4.5f, 1.6f, 1.3f, 2.1f), S(SlotRole.Portal, 26.5f, 1.6f, 1.3f, 2.1f)],
         };
 
         t[29] = new()

@@ -20,6 +20,7 @@ public static class HazardPrefabs
     {
         var props = new SceneObject(PropsName, root);
         var trains = new List<(MovibleObject mover, SceneObject train)>();
+        ArenaSlot? portalEnd = null;
         bool meteorPlaced = false;
         foreach (var slot in t.Slots)
         {
@@ -45,6 +46,10 @@ public static class HazardPrefabs
                 case SlotRole.Meteor: MeteorSpawner(slot.Centre.X, slot.Size.X / 2, props); meteorPlaced = true; break;
                 case SlotRole.Mountain: Mountain(slot, t, props); break;
                 case SlotRole.TimeBomb: Bomb(slot, props); break;
+                case SlotRole.Portal:
+                    if (portalEnd is ArenaSlot first) { Portals(first, slot, props); portalEnd = null; }
+                    else portalEnd = slot;
+                    break;
             }
             // A prop that takes the place of a turned layout block takes its turn too.
             if (t.ClaimedBlock(slot) is ArenaBlock claimed && claimed.Rotation != 0f)
@@ -54,6 +59,21 @@ public static class HazardPrefabs
         if (trains.Count > 0) Station(trains, props);
         Catcher(t, props);
         ArenaChecks.Divisors(root);
+    }
+
+    public const string PortalsName = "Arena Portal";
+
+    /// <summary>A pair of portals at two slots' centres, held in place and open for the whole round.</summary>
+    static void Portals(ArenaSlot a, ArenaSlot b, SceneObject parent)
+    {
+        var (pa, pb) = PortalPrefab.BuildPair(PortalsName, parent, lifetime: int.MaxValue);
+        foreach (var (portal, at) in new[] { (pa, a.Centre), (pb, b.Centre) })
+        {
+            portal.Transform.Position = new Vector3(at, PropZ);
+            if (portal.GetComponent<RigidBody>() is RigidBody body) body.BodyType = RigidBodyType.Kinematic;
+        }
+        pa.SceneObject.SetActive(true);
+        pb.SceneObject.SetActive(true);
     }
 
     /// <summary>The height of the catcher's top: below every block of the arena.</summary>

@@ -32,4 +32,6 @@ public enum SlotRole
     Meteor,
     Mountain,
     TimeBomb,
+    /// <summary>One end of a pair of portals that stand in the arena for the whole round (slots pair up in order).</summary>
+    Portal,
 }

@@ -111,4 +111,31 @@ public class ArenaInPlayTests
         Assert.Equal(chestBefore + 136f, chest.offTimer, 3);
         Assert.Equal(headBefore + 136f, head.offTimer, 3);
     }
+
+    [Fact]
+    public void Sky_islands_holds_a_pair_of_portals_open_all_round_that_carry_a_fighter_from_one_island_to_the_other()
+    {
+        using var m = Open(28);
+        var portals = m.SetUp.builtArena!.GetComponentsInChildren<Portal>(true);
+        Assert.Equal(2, portals.Count);
+        Assert.Same(portals[1].SceneObject, portals[0].partner);
+        Assert.Same(portals[0].SceneObject, portals[1].partner);
+        // Open past a launched portal's life of 600 steps.
+        m.Frames(PortalPrefab.DefaultLifetime + 50);
+        Assert.All(portals, p => Assert.True(p.SceneObject.ActiveInHierarchy));
+        var left = portals.MinBy(p => p.Transform.Position.X)!;
+        var right = portals.MaxBy(p => p.Transform.Position.X)!;
+        // Seat one put into the left portal comes out at the right one; the portals stay where they stand.
+        var fighter = Seat(true);
+        var from = left.Transform.Position2;
+        foreach (var b in fighter.SceneObject.GetComponentsInChildren<RigidBody>())
+        {
+            b.Position = from;
+            b.Velocity = Vector2.Zero;
+        }
+        m.Frames(5);
+        Assert.InRange(Vector2.Distance(fighter.mainBody!.Position, right.Transform.Position2), 0f, 3f);
+        Assert.Equal(from, left.Transform.Position2);
+        Assert.True(m.Engine.Exceptions.Count == 0, Exceptions(m));
+    }
 }
