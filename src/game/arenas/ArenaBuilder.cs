@@ -207,7 +207,11 @@ public static class ArenaBuilder
     /// <summary>Silhouette layers at this depth or farther get the following parallax.</summary>
     public const float FarLayerDepth = 0.6f;
 
-    static void BuildSkyline(ArenaSkyline layer, int index, Color skyBottom, Color land, float left, float right, SceneObject root)
+    /// <summary>
+    /// Builds one silhouette layer across [<paramref name="left"/>, <paramref name="right"/>], tinted from the sky's
+    /// bottom colour and the land's, with its parallax (also used by the levels that build their own ground).
+    /// </summary>
+    public static void BuildSkyline(ArenaSkyline layer, int index, Color skyBottom, Color land, float left, float right, SceneObject root)
     {
         var o = new SceneObject($"Skyline {index} {layer.Kind}", root);
         // The layer's pivot is on the arena's centre line, so the parallax zoom grows it about the middle of the view.

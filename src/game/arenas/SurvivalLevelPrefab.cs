@@ -28,10 +28,31 @@ public static class SurvivalLevelPrefab
     public const int EnemiesPerSpawner = 3;
     public const float SpawnPeriod = 10f;
 
-    sealed record Look(Color Top, Color Ground, Color Platform, Color Accent, bool Saws);
+    /// <summary>
+    /// A level's look, as the built-in arenas have one: the block palette (ground, platforms, accent, and the top
+    /// surface as its floor), a gradient sky from top to horizon, and the silhouette layers behind.
+    /// </summary>
+    sealed record Look(ArenaPalette Palette, Color SkyTop, Color SkyBottom, ArenaSkyline[] Skyline, bool Saws)
+    {
+        public Color Top => Palette.Floor;
+        public Color Ground => Palette.Ground;
+        public Color Platform => Palette.Platform;
+        public Color Accent => Palette.Accent;
+    }
 
-    static readonly Look Caves = new(Color.FromHex("9A9A9A"), Color.FromHex("4F4F55"), Color.FromHex("6E6A66"), Color.FromHex("E8C547"), false);
-    static readonly Look Forest = new(Color.FromHex("5FAF4A"), Color.FromHex("5A3D28"), Color.FromHex("7A5634"), Color.FromHex("D8F0C8"), true);
+    // The caves: slate stone under a dusky violet vault, stalagmite spires and crystal clusters in the dark.
+    static readonly Look Caves = new(ArenaPalette.Of("6A6378", "857D98", "E8C547", "9890AA"),
+        Color.FromHex("0F0D17"), Color.FromHex("3E3650"),
+        [new(SkylineKind.Mountains, 0.9f, 22f, 11), new(SkylineKind.Spires, 0.6f, 15f, 12), new(SkylineKind.Crystals, 0.25f, 8f, 13)], false);
+    // The forest: dark earth and grass under a clear sky, hills far off, pines and leafy trees nearer.
+    static readonly Look Forest = new(ArenaPalette.Of("5A3D28", "7A5634", "D8F0C8", "5FAF4A"),
+        Color.FromHex("3F8FD8"), Color.FromHex("CDEBD8"),
+        [new(SkylineKind.Hills, 0.85f, 12f, 21), new(SkylineKind.Pines, 0.55f, 13f, 22), new(SkylineKind.Forest, 0.25f, 9f, 23)], true);
+
+    /// <summary>The level's sky spans its whole length and height, just in front of the match's own sky.</summary>
+    const float SkyZ = 27.5f, SkyBottomY = -20f, SkyTopY = 70f;
+    /// <summary>How far the sky and the silhouettes reach past the walls on each side.</summary>
+    const float BackdropMargin = 45f;
 
     public static Prefab For(int survivalIndex) => survivalIndex == ArenaTable.SurvivalLevelTwo
         ? new Prefab("Survival Level Two", () => Build("Survival Level Two", Forest))
@@ -68,7 +89,9 @@ public static class SurvivalLevelPrefab
         var start = new SceneObject("Start Ledge", root);
         start.Transform.LocalPosition = new Vector3(0f, 0f, SurvivorMapGeneration.StartDepth);
         float islandLeft = SurvivorMapGeneration.StartGroundX - PieceHalf, rampFoot = islandLeft - 5f;
-        ArenaBuilder.BuildBlock(ArenaBlock.Box(LevelLeft, -PieceDepth, rampFoot, 0f), look.Top, start);
+        ArenaBuilder.BuildBlock(ArenaBlock.Box(LevelLeft, -PieceDepth, rampFoot, 0f), look.Ground, start);
+        // The ledge's top surface (grass, or the pale cave floor), as on the islands.
+        Put("Ledge Top", Sprite.Rectangle(rampFoot - LevelLeft, 0.5f), look.Top, new Vector3((LevelLeft + rampFoot) / 2, -0.2f, -0.2f), start, 2);
         ArenaBuilder.BuildBlock(ArenaBlock.Box(rampFoot, -PieceDepth, islandLeft, 0f), look.Ground, start);
         ArenaBuilder.BuildBlock(ArenaBlock.Ramp(rampFoot, 0f, islandLeft, SurvivorMapGeneration.StartGroundY, risesRight: true), look.Top, start);
         ArenaBuilder.BuildBlock(ArenaBlock.Box(LevelLeft - WallThickness, -PieceDepth, LevelLeft, WallHeight), look.Ground, start);
@@ -85,8 +108,25 @@ public static class SurvivalLevelPrefab
             (s.heightMin, s.heightMax) = (SpawnLow, SpawnHigh);
         }
 
+        BuildBackdrop(look, root);
         level.hud = BuildInterface(level, look, root);
         return root;
+    }
+
+    /// <summary>The gradient sky and the silhouette layers, across the whole level.</summary>
+    static void BuildBackdrop(Look look, SceneObject root)
+    {
+        float left = LevelLeft - BackdropMargin, right = LevelRight + BackdropMargin;
+        var sky = new SceneObject("Level Sky", root);
+        sky.Transform.LocalPosition = new Vector3((left + right) / 2, 0f, SkyZ);
+        var line = sky.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.SetPositions([new Vector3(0f, SkyTopY, 0f), new Vector3(0f, SkyBottomY, 0f)]);
+        line.Width = right - left + 2 * BackdropMargin;
+        line.StartColor = look.SkyTop;
+        line.EndColor = look.SkyBottom;
+        for (int i = 0; i < look.Skyline.Length; i++)
+            ArenaBuilder.BuildSkyline(look.Skyline[i], i, look.SkyBottom, look.Ground, left, right, root);
     }
 
     static Prefab Piece(string name, Look look, int kind) => new(name, () =>
@@ -130,11 +170,20 @@ public static class SurvivalLevelPrefab
         best.SceneObject.Name = SurvivorMapGeneration.ResultBestTextName;
 
         Button(SurvivorMapGeneration.ContinueButtonName, "CONTINUE", ButtonBack, new Vector2(-5.2f, -2.6f), hud);
-        Button(SurvivorMapGeneration.RestartButtonName, "RESTART", RestartBack, new Vector2(5.2f, -2.6f), hud);
+        var restart = Button(SurvivorMapGeneration.RestartButtonName, "RESTART", RestartBack, RestartAt, hud);
+        // A dim rounded panel with a lighter rim behind the results and both buttons, as the menu's panels. It hangs
+        // under the restart button, which every run end shows and a continue hides again; it has no collider, so taps
+        // still find the buttons.
+        var panel = Put("End Panel", Sprite.RoundedRectangle(EndPanelSize.X, EndPanelSize.Y, 0.9f), MenuArt.Panel,
+            new Vector3(EndPanelCentre - RestartAt, 0.3f), restart.SceneObject, HudOrder - 1);
+        Put("Rim", Sprite.RoundedRectangle(EndPanelSize.X + 0.3f, EndPanelSize.Y + 0.3f, 1f), MenuArt.PanelEdge,
+            new Vector3(0f, 0f, 0.01f), panel.SceneObject, HudOrder - 2);
         return hud;
     }
 
-    static void Button(string name, string text, Color back, Vector2 at, SceneObject hud)
+    static readonly Vector2 RestartAt = new(5.2f, -2.6f), EndPanelCentre = new(0f, 1.2f), EndPanelSize = new(22f, 13f);
+
+    static SpriteRenderer Button(string name, string text, Color back, Vector2 at, SceneObject hud)
     {
         var o = new SceneObject(name, hud) { Layer = Layers.Intangible };
         o.Transform.LocalPosition = new Vector3(at, 0f);
@@ -148,5 +197,6 @@ public static class SurvivalLevelPrefab
         Put("Shade", Sprite.RoundedRectangle(8.9f, 3.4f, 1f), Panel, new Vector3(0f, -0.15f, 0.01f), o, HudOrder + 1);
         Label(text, new Vector3(0f, 0f, -0.01f), 0.15f, Color.white, o, HudOrder + 3);
         o.SetActive(false);
+        return r;
     }
 }

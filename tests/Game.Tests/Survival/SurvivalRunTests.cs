@@ -206,6 +206,35 @@ public class SurvivalRunTests
         Assert.False(Shown(SurvivorMapGeneration.RestartButtonName));
     }
 
+    // Both levels look like the arenas: a sky that runs from one colour at the top to another at the horizon,
+    // silhouette layers that move with the view, and at the run's end a panel behind the results and buttons that
+    // goes again with the continue.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-2)]
+    public void Each_level_has_a_gradient_sky_moving_silhouettes_and_an_end_panel_shown_only_at_the_end(int levelIndex)
+    {
+        using var m = Run(level: levelIndex, adsRemoved: true);
+        var level = Level(m);
+        var sky = SceneObject.FindObjectsOfType<LineRenderer>().Single(l => l.Name == "Level Sky");
+        Assert.NotEqual(sky.StartColor, sky.EndColor);
+        var layers = SceneObject.FindObjectsOfType<SpriteRenderer>().Select(r => r.SceneObject.Parent)
+            .Where(o => o != null && o.Name.StartsWith("Skyline", StringComparison.Ordinal)).Distinct().ToList();
+        Assert.True(layers.Count >= 2, $"{layers.Count} silhouette layers");
+        Assert.All(layers, o => Assert.True(o!.GetComponent<ParralaxTree>() != null || o.GetComponent<ParalaxTwo>() != null));
+
+        static bool PanelShown() => SceneObject.FindObjectsOfType<SpriteRenderer>(true).Any(r => r.Name == "End Panel" && r.SceneObject.ActiveInHierarchy);
+        Assert.False(PanelShown());
+        m.Frames(40); // past the level's start, which makes the fighters' knock-out end the run
+        Seat(true).ApplyDamage(20f);
+        m.Frames(1);
+        Assert.True(level.runOver);
+        Assert.True(PanelShown());
+        TapName(m, SurvivorMapGeneration.ContinueButtonName); // the panel lets the tap through to the button
+        Assert.False(level.runOver);
+        Assert.False(PanelShown());
+    }
+
     static void TapName(MatchWorld m, string name)
     {
         var target = SceneObject.FindObjectsOfType<BoxCollider>().First(b => b.Name == name && b.SceneObject.ActiveInHierarchy);

@@ -18,7 +18,13 @@ public sealed class LollipopHit : Behaviour
     public LollipopHit? linkedHit;
     public int timer;
 
+    /// <summary>A swat or recoil faster than this is shortened (the whole ragdoll moves at it, never one part alone).</summary>
+    public const float ThrowSpeedMax = 10f;
+
     bool linkLogged;
+    // Reused lists of the holder's and the struck weapon's ragdoll bodies (filled at a touch, never per step).
+    readonly List<RigidBody> holderBodies = new(), struckBodies = new();
+    SceneObject? holderRoot;
 
     protected override void Start()
     {
@@ -43,12 +49,22 @@ public sealed class LollipopHit : Behaviour
     {
         var o = other.SceneObject;
         var own = ownBody?.Velocity ?? System.Numerics.Vector2.Zero;
+        // Both throws move the whole ragdoll concerned as one (the struck weapon's fighter, the holder), capped.
         if (o.CompareTag(Tags.weaponTag) && other.AttachedBody is RigidBody weapon)
         {
             float m = weapon.Mass;
-            weapon.Velocity = m > 1f ? own * pushFactor / m : own * pushFactor * 2f * m;
+            RagdollShift.Collect(weapon.SceneObject, struckBodies);
+            RagdollShift.SetAsOne(struckBodies, weapon, m > 1f ? own * pushFactor / m : own * pushFactor * 2f * m, ThrowSpeedMax);
         }
-        if (Layers.IsFighterParts(o.Layer) && mainBody != null) mainBody.Velocity = own * Recoil;
+        if (Layers.IsFighterParts(o.Layer) && mainBody != null)
+        {
+            if (!ReferenceEquals(holderRoot, mainBody.SceneObject.Root))
+            {
+                holderRoot = mainBody.SceneObject.Root;
+                RagdollShift.Collect(mainBody.SceneObject, holderBodies);
+            }
+            RagdollShift.SetAsOne(holderBodies, mainBody, own * Recoil, ThrowSpeedMax);
+        }
     }
 
     protected override void OnDisable()

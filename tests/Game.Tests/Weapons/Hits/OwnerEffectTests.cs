@@ -175,13 +175,16 @@ public class OwnerEffectTests
     }
 
     [Theory]
-    // mass of the weapon body, speed it is swatted to by a head at speed 4
-    [InlineData(0.5f, 20f)]
+    // mass of the weapon body, speed it is swatted to by a head at speed 4: 4 × 5 × 2 × m below 1 kg, 4 × 5 / m above,
+    // never past 10 (a whole ragdoll is thrown at it, never one part alone)
+    [InlineData(0.2f, 8f)]
+    [InlineData(0.5f, 10f)]   // 20 by the mass rule, capped
     [InlineData(2f, 10f)]
+    [InlineData(4f, 5f)]
     public void The_lollipop_swats_weapons_by_their_mass_and_recoils_its_holder_off_fighters(float mass, float speed)
     {
         LollipopHit hit = null!;
-        RigidBody weapon = null!, holder = null!;
+        RigidBody weapon = null!, holder = null!, arm = null!;
         Dummy target = null!;
         using var rig = new HitsRig(r =>
         {
@@ -196,7 +199,11 @@ public class OwnerEffectTests
             holder = new SceneObject("holder") { Layer = Layers.Default }.AddComponent<RigidBody>();
             holder.Position = new Vector2(0f, 30f);
             hit.mainBody = holder;
-            var w = new SceneObject("weapon") { Layer = Layers.SeatTwoWeapons, Tag = Tags.weaponTag };
+            // The struck weapon hangs under its fighter, whose arm is thrown with it.
+            var struck = new SceneObject("struck fighter");
+            arm = new SceneObject("arm", struck) { Layer = Layers.SeatTwoParts }.AddComponent<RigidBody>();
+            arm.Position = new Vector2(20f, 20f);
+            var w = new SceneObject("weapon", struck) { Layer = Layers.SeatTwoWeapons, Tag = Tags.weaponTag };
             w.Transform.Position2 = new Vector2(10f, 10f);
             weapon = w.AddComponent<RigidBody>();
             weapon.Mass = mass;
@@ -208,10 +215,11 @@ public class OwnerEffectTests
         weapon.Position = hit.Transform.Position2 + new Vector2(0.3f, 0f);
         rig.Steps(1);
         Assert.Equal(speed, weapon.Velocity.X, 1);
+        Assert.Equal(speed, arm.Velocity.X, 1);
         hit.ownBody.Velocity = new Vector2(4f, 0f);
         target.Body.Position = hit.Transform.Position2;
         rig.Steps(1);
-        Assert.Equal(-12f, holder.Velocity.X, 1);
+        Assert.Equal(-10f, holder.Velocity.X, 1); // −3 × 4 = −12, capped at 10
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagBrawl.Platform;
+using RagBrawl.Game.Tests.Match;
 
 namespace RagBrawl.Game.Tests;
 
@@ -92,9 +93,12 @@ public class LollipopTests
         rig.Strike(rig.VictimPart);
         Assert.Equal((0.85f, 0.02f), (rig.Owner.damageTakenMult, l.ownHitBox!.baseDamage));
         Assert.Same(rig.VictimBody.SceneObject.GetComponent<CharHP>(), l.grabbedFighter);
-        rig.World.Steps(2);
-        Assert.True(Vector2.Distance(rig.VictimBody.Position, l.body!.Position) < 1f); // dragged onto the candy
-        rig.World.Steps(Lollipop.CarrySteps - 2);
+        // Drawn onto the candy, never faster than a ragdoll can follow (it was 3 units away).
+        float fastest = 0f;
+        for (int i = 0; i < 40; i++) { rig.World.Steps(1); fastest = MathF.Max(fastest, rig.VictimBody.Velocity.Length()); }
+        Assert.True(Vector2.Distance(rig.VictimBody.Position, l.body!.Position) < 2f);
+        Assert.True(fastest <= 30f, $"the victim moved at {fastest}");
+        rig.World.Steps(Lollipop.CarrySteps - 40);
         Assert.Equal((1f, 0.058f), (rig.Owner.damageTakenMult, l.ownHitBox.baseDamage));
         Assert.Equal(Vector2.Zero, rig.VictimBody.Velocity);
     }
@@ -121,7 +125,9 @@ public class LollipopTests
         rig.Charge();
         Assert.Equal(100, l.specialCooldown);
         Assert.Equal((new Color(0.4f, 0.4f, 0.4f, 1f), new Color(0.2f, 0.2f, 0.2f, 1f)), (l.indicatorSprite[0]!.Color, l.indicatorSprite[1]!.Color));
-        Assert.Equal(new Vector2(10f, 0f), rig.Parts[0].Velocity);
+        // Launched at 10 along the stick, the whole fighter alike (the charge's push is shared by all of it).
+        Assert.InRange(rig.Parts[0].Velocity.X, 10f, 20f);
+        Assert.Equal(0f, rig.Parts[0].Velocity.Y, 3);
         rig.World.Steps(38);
         Assert.True(l.dashing);
         var v = rig.Parts[0].Velocity;
@@ -159,5 +165,58 @@ public class LollipopTests
         Assert.False(l.bouncing);
         Assert.True(l.candyShot.SceneObject.ActiveSelf);
         Assert.True(l.candyShot.Velocity.X > 5f);
+    }
+
+    // The worst a carry can do in play: a fighter held on the candy for 300 steps (the carry renewed before its drag
+    // ends) while the carrier's stick swings round at full reach. Nothing is ever set faster than a ragdoll can follow,
+    // so both fighters stay finite, in the arena and whole.
+    [Fact]
+    public void A_fighter_carried_for_300_steps_stays_finite_in_the_arena_and_whole()
+    {
+        using var m = new MatchWorld(seed: 3);
+        var gm = m.Manager;
+        gm.weaponP1 = gm.weaponP2 = 37;
+        gm.onePlayerGame = false;
+        gm.arenaIndex = 0;
+        m.OpenMatch();
+        while (m.SetUp.counter > 0) m.Frames(1); // the fighters are held until the count-down lets them go
+        var lollies = SceneObject.FindObjectsOfType<Lollipop>();
+        Assert.Equal(2, lollies.Count);
+        var carrier = lollies.First(l => !l.isPlayerTwo);
+        var victimHealth = SceneObject.FindObjectsOfType<CharHP>().First(h => h.isSeatTwo);
+        var bodies = SceneObject.FindObjectsOfType<RigidBody>().Where(b => b.BodyType == RigidBodyType.Dynamic).ToList();
+        var hinges = SceneObject.FindObjectsOfType<HingeJoint>().Where(j => j.IsConnected && j.SceneObject.Root.GetComponent<CharHP>() != null).ToList();
+        var input = m.Engine.Input;
+        float widest = 0f;
+        for (int step = 0; step < 300; step++)
+        {
+            if (!carrier.carrying || carrier.carrySteps <= Lollipop.DragUntil)
+            {
+                // A fresh charge (the fighter goes limp and is launched), struck into the other fighter's chest.
+                carrier.carrying = false;
+                carrier.carrySteps = 0;
+                carrier.specialFire = true;
+                m.Frames(1);
+                Assert.True(carrier.dashing);
+                var contact = new Collision();
+                contact.Set(victimHealth.mainBody!.GetComponent<Collider>()!, carrier.GetComponent<Collider>()!, null, Vector2.UnitX, carrier.Transform.Position2, default, 1, Vector2.Zero);
+                ((Component)carrier).OnContactEnter(contact);
+                Assert.True(carrier.carrying);
+            }
+            float a = step * 0.09f;
+            input.SetFinger(1, new Vector2(320f, 260f) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 60f);
+            m.Frames(1);
+            foreach (var b in bodies)
+            {
+                var p = b.Position;
+                Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y), $"{b.Name} at {p} in step {step}");
+                Assert.InRange(p.X, MatchLayout.InnerLeft - 5f, MatchLayout.InnerRight + 5f);
+                Assert.InRange(p.Y, MatchLayout.FloorBottom, 60f);
+            }
+            foreach (var j in hinges)
+                widest = MathF.Max(widest, Vector2.Distance(j.Transform.TransformPoint(j.Anchor), j.ConnectedBody!.Transform.TransformPoint(j.ConnectedAnchor)));
+        }
+        Assert.True(widest <= 0.25f, $"a joint opened {widest}");
+        Assert.Equal(0, m.Engine.Exceptions.Count);
     }
 }

@@ -28,6 +28,23 @@ public sealed class Lollipop : Behaviour
     public const int BounceSteps = 40;
     public const float BounceSpeed = -50f, BounceForce = -10f;
     public const float CandyImpulse = 150f;
+    /// <summary>
+    /// A hinged ragdoll cannot follow speeds set on some of its parts, so the moves are applied softly: the charge's
+    /// push, the carry's lift and speed rule and the bounce move every body of the fighter alike (the ragdoll as one),
+    /// the victim's whole ragdoll is drawn toward the lollipop at up to <see cref="DragSpeedMax"/>, and the turned
+    /// bodies turn at most <see cref="TurnPerStepMax"/> degrees a step.
+    /// </summary>
+    public const float DragSpeedMax = 30f, TurnPerStepMax = 6f;
+    /// <summary>The victim is drawn toward the candy at up to this speed more than the lollipop's own.</summary>
+    public const float DragCatchUp = 5f;
+    /// <summary>Nearer than this to the candy's centre the victim's main body is held, no longer drawn in.</summary>
+    public const float HoldReach = 1.5f;
+    /// <summary>Each body of the victim changes its speed by at most this much a step toward the drag's speed.</summary>
+    public const float DragChangeMax = 2f;
+    /// <summary>The bounce's speed shared by the whole fighter: about the momentum of the chest and pelvis at 50.</summary>
+    public const float BounceWholeSpeed = -20f;
+    /// <summary>The lollipop's own moves never take it (and with it its fighter) past this speed.</summary>
+    public const float PartSpeedMax = 40f;
     public const float InitDelay = 0.1f;
     public static readonly Color SeatOneReady = new(0f, 0f, 0.6f, 1f);
     public static readonly Color SeatTwoReady = new(0.6f, 0f, 0f, 1f);
@@ -80,6 +97,8 @@ public sealed class Lollipop : Behaviour
     public int carrySteps;
     public bool hasVictim;
     public CharHP? grabbedFighter;
+    /// <summary>Every body of the grabbed fighter, collected at the grab (the list is reused).</summary>
+    public readonly List<RigidBody> victimBodies = new();
     public bool bouncing;
     public float bounceTimer;
     public RigidBody? candyShot;
@@ -87,6 +106,10 @@ public sealed class Lollipop : Behaviour
     public SoundClip? dashClip, bounceClip, candyShotClip;
 
     Action initCall = null!;
+    /// <summary>The lollipop's own body is one of <see cref="fighterBodies"/> (it hangs under the fighter's root).</summary>
+    bool ownsBody;
+    bool lifting;
+    Vector2 liftVelocity;
 
     protected override void Awake() => initCall = init;
 
@@ -97,6 +120,7 @@ public sealed class Lollipop : Behaviour
         audioSource = WeaponSkeleton.FallbackSource(audioSource);
         gameManager = GameManager.Instance;
         body = GetComponent<RigidBody>();
+        ownsBody = body != null && Array.IndexOf(fighterBodies, body) >= 0;
         if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         Invoke(initCall, InitDelay);
         WeaponSkeleton.Detach(detachOnStart);
@@ -153,7 +177,9 @@ public sealed class Lollipop : Behaviour
     {
         if (fighterDirection != null) fighterDirection.moveLock = ChargeMoveLock;
         dashStep++;
-        if (dashStep <= dashPushSteps) body?.AddForce(specialDir * ChargePush);
+        // The push the lollipop alone would get is given to every body of the fighter, which rams as one.
+        if (dashStep <= dashPushSteps && body != null)
+            ShiftAll(specialDir * (ChargePush / RagdollMass() * Time.fixedDeltaTime));
         TurnAlong();
         if (dashStep != dashLength) return;
         dashing = false;
@@ -166,26 +192,43 @@ public sealed class Lollipop : Behaviour
     {
         dashing = false;
         var side = new Vector2(specialDir.X > 0f ? CarrySideForce : -CarrySideForce, 0f);
-        PushSideways(handleBody, side);
-        PushSideways(holder, side);
-        PushSideways(body, side);
         float dt = Time.fixedDeltaTime;
-        if (carrySteps > LiftAbove && ownerBody != null)
-            ownerBody.MovePosition(ownerBody.Position - specialDir * (LiftBack * dt) + new Vector2(0f, LiftUp * dt));
+        // The three sideways pushes (handle, hand, lollipop, each along its own axes) move the whole fighter as one.
+        var push = Sideways(handleBody, side) + Sideways(holder, side) + Sideways(body, side);
+        ShiftAll(push * (dt / RagdollMass()));
+        // The lift is the chest's move as a speed of the whole fighter, given when the lift begins and taken back when
+        // it ends (moving the chest alone, or each part to a place, tore the ragdoll at the hips and feet).
+        if (carrySteps > LiftAbove && ownerBody != null && !lifting)
+        {
+            liftVelocity = -specialDir * LiftBack + new Vector2(0f, LiftUp);
+            ShiftAll(liftVelocity);
+            lifting = true;
+        }
+        else if (carrySteps <= LiftAbove && lifting) EndLift();
         carrySteps--;
         if (carrySteps >= DragUntil && hasVictim && body != null)
         {
-            if (body.Velocity.LengthSquared() > CarrySpeedSq) body.Velocity /= CarrySpeedFactor;
-            else body.Velocity *= CarrySpeedFactor;
-            grabbedFighter?.mainBody?.MovePosition(body.Position);
+            var v = body.Velocity;
+            var target = v.LengthSquared() > CarrySpeedSq ? v / CarrySpeedFactor : v * CarrySpeedFactor;
+            ShiftAll(target - v);
+            DragVictim();
         }
         if (carrySteps <= 0) EndCarry();
+    }
+
+    void EndLift()
+    {
+        if (lifting) ShiftAll(-liftVelocity);
+        lifting = false;
     }
 
     void EndCarry()
     {
         carrying = false;
-        if (hasVictim && grabbedFighter?.mainBody is RigidBody victim) victim.Velocity = Vector2.Zero;
+        EndLift();
+        FeetAndBalancers(true);
+        if (hasVictim)
+            for (int i = 0; i < victimBodies.Count; i++) if (!victimBodies[i].IsDestroyed) victimBodies[i].Velocity = Vector2.Zero;
         if (ownHitBox != null) ownHitBox.baseDamage = NormalDamage;
         if (ownerHP != null && ownerHP.damageTakenMult > DamageTakenFloor) ownerHP.damageTakenMult = 1f;
         // Each body goes back to the layer it had (the weapon and fighter layers of this seat, or any other it was on).
@@ -217,14 +260,16 @@ public sealed class Lollipop : Behaviour
 
     void Bounce()
     {
+        EndLift();
         carrySteps = BounceSteps;
         hasVictim = false;
         bouncing = true;
         dashing = false;
         carrying = false;
         bounceTimer = BounceSteps;
-        for (int i = 0; i < bounceBodies.Length; i++)
-            if (bounceBodies[i] is RigidBody b) b.Velocity = specialDir * BounceSpeed;
+        // The whole fighter is thrown back at once (chest and pelvis alone at 50 would tear from the limbs).
+        for (int i = 0; i < fighterBodies.Length; i++) fighterBodies[i].Velocity = specialDir * BounceWholeSpeed;
+        if (body != null && !ownsBody) body.Velocity = specialDir * BounceWholeSpeed;
         dashEffect?.SetActive(false);
         bounceEffect?.SetActive(true);
         WeaponSkeleton.PlayOnce(audioSource, bounceClip);
@@ -237,29 +282,96 @@ public sealed class Lollipop : Behaviour
         carrying = true;
         carrySteps = CarrySteps;
         grabbedFighter = part.GetComponentInParent<CharHP>();
+        victimBodies.Clear();
+        grabbedFighter?.SceneObject.GetComponentsInChildren(victimBodies);
         hasVictim = true;
         if (ownHitBox != null) ownHitBox.baseDamage = CarryDamage;
         if (ownerHP != null && ownerHP.damageTakenMult > DamageTakenFloor) ownerHP.damageTakenMult = CarryDamageTaken;
         Log.Debug($"lollipop carry: {carrySteps} steps");
         dashEffect?.SetActive(false);
-        FeetAndBalancers(true);
+        // The balancers come back at once; the feet only when the carry ends: a foot's lift places the hips each step,
+        // which would hold them back from the rest of a fighter that is carried as one.
+        Balancers(true);
     }
 
     void TurnAlong()
     {
         float angle = Transform.Rotation + TurnOffset;
-        anchorBody?.MoveRotation(angle);
-        for (int i = 0; i < bounceBodies.Length; i++) bounceBodies[i]?.MoveRotation(angle);
+        TurnToward(anchorBody, angle);
+        for (int i = 0; i < bounceBodies.Length; i++) TurnToward(bounceBodies[i], angle);
     }
 
-    static void PushSideways(RigidBody? b, Vector2 localForce)
+    /// <summary>The mass of the fighter with its lollipop: the charge's push moves all of it.</summary>
+    float RagdollMass()
     {
-        if (b != null) b.AddForce(b.Transform.TransformDirection(localForce));
+        float m = body != null && !ownsBody ? body.Mass : 0f;
+        for (int i = 0; i < fighterBodies.Length; i++) m += fighterBodies[i].Mass;
+        return MathF.Max(m, 0.1f);
     }
+
+    static void TurnToward(RigidBody? b, float angle)
+    {
+        if (b == null) return;
+        float d = Math.Clamp(Mathf.DeltaAngle(b.Rotation, angle), -TurnPerStepMax, TurnPerStepMax);
+        b.MoveRotation(b.Rotation + d);
+    }
+
+    /// <summary>
+    /// Adds one velocity change to every body of the fighter and the lollipop alike, so the ragdoll moves as one; the
+    /// change is shortened so that it never takes the lollipop past <see cref="PartSpeedMax"/>.
+    /// </summary>
+    void ShiftAll(Vector2 dv)
+    {
+        if (body == null) return;
+        var v = body.Velocity;
+        var next = v + dv;
+        float sq = next.LengthSquared();
+        if (!float.IsFinite(sq)) return;
+        if (sq > PartSpeedMax * PartSpeedMax && sq > v.LengthSquared())
+            dv = v.LengthSquared() >= PartSpeedMax * PartSpeedMax ? Vector2.Zero : next * (PartSpeedMax / MathF.Sqrt(sq)) - v;
+        for (int i = 0; i < fighterBodies.Length; i++) if (!fighterBodies[i].IsDestroyed) fighterBodies[i].Velocity += dv;
+        if (!ownsBody) body.Velocity += dv;
+    }
+
+    /// <summary>
+    /// Draws the victim's main body onto the lollipop: every body of the victim gets one velocity (its whole ragdoll
+    /// moves as one), the lollipop's own plus a catch-up of at most <see cref="DragCatchUp"/> toward it until the main
+    /// body is within <see cref="HoldReach"/> of the candy's centre (nearer, the candy itself is in the way), capped at
+    /// <see cref="DragSpeedMax"/>.
+    /// </summary>
+    void DragVictim()
+    {
+        float dt = Time.fixedDeltaTime;
+        if (grabbedFighter?.mainBody is not RigidBody main || main.IsDestroyed || body == null || dt <= 0f) return;
+        var toward = body.Position - main.Position;
+        float dist = toward.Length();
+        if (!float.IsFinite(dist)) return;
+        var v = body.Velocity;
+        if (dist > HoldReach) v += toward / dist * MathF.Min((dist - HoldReach) / dt, DragCatchUp);
+        float sq = v.LengthSquared();
+        if (sq > DragSpeedMax * DragSpeedMax) v *= DragSpeedMax / MathF.Sqrt(sq);
+        for (int i = 0; i < victimBodies.Count; i++)
+        {
+            var b = victimBodies[i];
+            if (b.IsDestroyed) continue;
+            var dv = v - b.Velocity;
+            float dsq = dv.LengthSquared();
+            if (dsq > DragChangeMax * DragChangeMax) dv *= DragChangeMax / MathF.Sqrt(dsq);
+            b.Velocity += dv;
+        }
+        if (victimBodies.Count == 0) main.Velocity = v;
+    }
+
+    static Vector2 Sideways(RigidBody? b, Vector2 localForce) => b != null ? b.Transform.TransformDirection(localForce) : Vector2.Zero;
 
     void FeetAndBalancers(bool on)
     {
         for (int i = 0; i < holderFeet.Length; i++) if (holderFeet[i] != null) holderFeet[i]!.Enabled = on;
+        Balancers(on);
+    }
+
+    void Balancers(bool on)
+    {
         for (int i = 0; i < holderBalancers.Length; i++) if (holderBalancers[i] != null) holderBalancers[i]!.Enabled = on;
     }
 

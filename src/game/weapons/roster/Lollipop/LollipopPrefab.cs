@@ -11,11 +11,11 @@ namespace RagBrawl.Game;
 public static class LollipopPrefab
 {
     /// <summary>
-    /// Heavy candy: the swatting head sets a struck weapon of mass m above 1 to its own speed × 5 / m, so against
-    /// another lollipop a mass of 5 or more hands on no more speed than it has (lighter ones would throw each other
-    /// faster at every touch).
+    /// A light lollipop, near the forearm's weight, so the grip and elbow hinges can hold it. The swatting head's
+    /// throws are capped (whole ragdolls at most <see cref="LollipopHit.ThrowSpeedMax"/>), so two lollipops cannot
+    /// throw each other faster at every touch.
     /// </summary>
-    const float LollipopMass = 5f;
+    const float LollipopMass = 0.5f;
     /// <summary>The candy floats a little, so the arm is not dragged down by its weight.</summary>
     const float LollipopGravity = 0.4f;
     const float LollipopAngularDrag = 2f;
