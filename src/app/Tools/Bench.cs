@@ -8,6 +8,9 @@ namespace RagBrawl.App.Tools;
 /// allocates, how long a round's reload takes, and how fast the physics alone steps the same bodies.
 /// Headless, every frame runs one physics step; with a window, frames are 1/60 s of game time drawn as fast as
 /// the machine can (no frame-rate cap), so the frame times are the work of a frame.
+/// Both seats carry the same weapon, the next of a shuffled deck of every built weapon, and each round (on the next
+/// arena of the driver's deck) is a slice of a few seconds, so that the warm-up and the measurement both play every
+/// built weapon and every arena; each weapon's and arena's frames are also added up on their own.
 /// </summary>
 public sealed class Bench
 {
@@ -22,6 +25,13 @@ public sealed class Bench
     /// stepped briefly: left alone longer, the ragdolls would slump (no muscles) and pile up contacts the game never has.
     /// </summary>
     const int BaselineEvery = 25, BaselineSteps = 5;
+    /// <summary>
+    /// Game seconds of a warm-up round, and the bounds of a measured one: the measured time shared out over the
+    /// weapons or arenas (whichever are more), so that each gets a round.
+    /// </summary>
+    const double WarmupSliceSeconds = 1.0, MinSliceSeconds = 2.0, MaxSliceSeconds = 10.0;
+    /// <summary>The warm-up gives up on playing everything after this much wall time.</summary>
+    const double WarmupGiveUpSeconds = 60.0;
     const float WindowFrameDelta = 1f / 60f;
 
     readonly ToolOptions options;
@@ -29,6 +39,13 @@ public sealed class Bench
     Engine engine = null!;
     DuelDriver driver = null!;
     PhysicsSnapshot? lastSnapshot;
+    Random deckRandom = null!;
+    readonly List<int> weaponDeck = new();
+    readonly HashSet<int> warmedWeapons = new(), warmedArenas = new();
+    readonly SortedDictionary<int, BenchTally> weaponTallies = new(), arenaTallies = new();
+    bool measuring;
+    double sliceSeconds = WarmupSliceSeconds, sliceStart;
+    int seenLoads;
 
     Bench(ToolOptions options) { this.options = options; }
 
@@ -83,7 +100,8 @@ public sealed class Bench
     void Setup(GameHost host, int seed)
     {
         engine = host.Engine;
-        driver = new DuelDriver(engine, seed);
+        deckRandom = new Random(seed);
+        driver = new DuelDriver(engine, seed) { NextWeapon = NextWeapon };
         driver.Register();
     }
 
@@ -98,7 +116,10 @@ public sealed class Bench
             double now = wall.Elapsed.TotalSeconds;
             long count = System.Runtime.JitInfo.GetCompiledMethodCount();
             if (count != compiled) { compiled = count; quietSince = now; }
-            if (engine.Time.FixedNow >= WarmupGameSeconds && now >= WarmupWallSeconds && now - quietSince >= JitQuietSeconds) break;
+            bool playedAll = driver.WeaponsNoted && warmedArenas.Count >= BuiltInArenaCount && warmedWeapons.Count >= driver.BuiltWeapons.Count;
+            if (now >= WarmupGiveUpSeconds) break;
+            if (!playedAll || engine.Time.FixedNow < WarmupGameSeconds || now < WarmupWallSeconds) continue;
+            if (now - quietSince >= JitQuietSeconds || now >= WarmupMaxSeconds) break;
         }
         report.Add("warmup_seconds", wall.Elapsed.TotalSeconds, 1);
     }
@@ -108,7 +129,18 @@ public sealed class Bench
         double start = engine.Time.FixedNow;
         int rounds = driver.Rounds, knockouts = driver.Knockouts;
         long exceptions = engine.Exceptions.Count;
-        while (engine.Time.FixedNow - start < options.Seconds) frame();
+        int weaponCount = driver.BuiltWeapons.Count;
+        foreach (int id in driver.BuiltWeapons) weaponTallies[id] = new BenchTally();
+        for (int i = 0; i <= RagBrawl.Game.ArenaTable.LastBuiltIn; i++)
+            if (RagBrawl.Game.ArenaTable.IsBuiltIn(i)) arenaTallies[i] = new BenchTally();
+        sliceSeconds = Math.Clamp(options.Seconds / Math.Max(weaponCount, BuiltInArenaCount), MinSliceSeconds, MaxSliceSeconds);
+        measuring = true;
+        // The round in play goes on to the next slice, so every slice is measured from its start.
+        driver.EndRound();
+        // Past the time asked for, on until every weapon and every arena has been measured (within a bound).
+        double limit = options.Seconds + 4 * (weaponCount + BuiltInArenaCount) * sliceSeconds;
+        while (engine.Time.FixedNow - start < limit && (engine.Time.FixedNow - start < options.Seconds || !PlayedAll())) frame();
+        measuring = false;
 
         report.Add("seconds", engine.Time.FixedNow - start, 1);
         report.Add("steps", meter.Steps);
@@ -126,11 +158,92 @@ public sealed class Bench
         report.Add("rounds", driver.Rounds - rounds);
         report.Add("knockouts", driver.Knockouts - knockouts);
         report.Add("exceptions", engine.Exceptions.Count - exceptions);
+        ReportTallies(report);
+    }
+
+    const int BuiltInArenaCount = RagBrawl.Game.ArenaTable.LastBuiltIn;
+
+    bool PlayedAll()
+    {
+        foreach (var t in weaponTallies.Values) if (t.Steps == 0) return false;
+        foreach (var t in arenaTallies.Values) if (t.Steps == 0) return false;
+        return true;
+    }
+
+    /// <summary>A line per weapon (per arena too with --verbose), then the slowest and the most allocating of each.</summary>
+    void ReportTallies(KeyValueReport report)
+    {
+        report.Add("slice_seconds", sliceSeconds, 1);
+        foreach (var (id, t) in weaponTallies)
+            report.Add($"weapon_{id:D2}", $"{RagBrawl.Game.WeaponTable.NameOf(id)} {Describe(t)}");
+        if (options.Verbose)
+            foreach (var (index, t) in arenaTallies) report.Add($"arena_{index:D2}", Describe(t));
+        Extremes(report, "weapon", weaponTallies, id => $"{id} {RagBrawl.Game.WeaponTable.NameOf(id)}");
+        Extremes(report, "arena", arenaTallies, index => index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    static string Describe(BenchTally t) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"steps_per_second {t.StepsPerSecond:F0} alloc_bytes_per_step {t.AllocBytesPerStep:F1} steps {t.Steps}");
+
+    static void Extremes(KeyValueReport report, string what, SortedDictionary<int, BenchTally> tallies, Func<int, string> name)
+    {
+        int slowest = -1, heaviest = -1;
+        foreach (var (key, t) in tallies)
+        {
+            if (t.Steps == 0) continue;
+            if (slowest < 0 || t.StepsPerSecond < tallies[slowest].StepsPerSecond) slowest = key;
+            if (heaviest < 0 || t.AllocBytesPerStep > tallies[heaviest].AllocBytesPerStep) heaviest = key;
+        }
+        if (slowest < 0) return;
+        report.Add($"slowest_{what}", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{name(slowest)} {tallies[slowest].StepsPerSecond:F0}"));
+        report.Add($"most_allocating_{what}", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{name(heaviest)} {tallies[heaviest].AllocBytesPerStep:F1}"));
+    }
+
+    /// <summary>Both seats' weapon for the next round: the next of the shuffled deck of built weapons.</summary>
+    int NextWeapon()
+    {
+        if (!driver.WeaponsNoted) return driver.BuiltWeapons[0];
+        if (weaponDeck.Count == 0)
+        {
+            weaponDeck.AddRange(driver.BuiltWeapons);
+            for (int i = weaponDeck.Count - 1; i > 0; i--)
+            {
+                int j = deckRandom.Next(i + 1);
+                (weaponDeck[i], weaponDeck[j]) = (weaponDeck[j], weaponDeck[i]);
+            }
+        }
+        int next = weaponDeck[^1];
+        weaponDeck.RemoveAt(weaponDeck.Count - 1);
+        return next;
+    }
+
+    /// <summary>Before a frame: a round that has had its slice ends, and the driver plays its part.</summary>
+    void BeforeFrame()
+    {
+        if (engine.Time.FixedNow - sliceStart >= sliceSeconds) driver.EndRound();
+        driver.BeforeFrame();
+    }
+
+    /// <summary>After a frame: a new round starts a slice and chooses the tallies its frames go to.</summary>
+    void AfterFrame()
+    {
+        driver.AfterFrame();
+        // From a load to the new round's start no slice runs: the old round's end must not end the new one.
+        if (engine.Scenes.LoadCount != seenLoads) { seenLoads = engine.Scenes.LoadCount; sliceStart = double.PositiveInfinity; }
+        if (!driver.RoundStarted) return;
+        sliceStart = engine.Time.FixedNow;
+        int weapon = driver.RoundWeapons.one, arena = driver.Arena;
+        if (driver.WeaponsNoted) warmedWeapons.Add(weapon);
+        warmedArenas.Add(arena);
+        meter.Weapon = measuring && weaponTallies.TryGetValue(weapon, out var w) ? w : null;
+        meter.Arena = measuring && arenaTallies.TryGetValue(arena, out var a) ? a : null;
     }
 
     void HeadlessFrame(bool measure)
     {
-        driver.BeforeFrame();
+        BeforeFrame();
         var time = engine.Time;
         float delta = time.TimeScale > 0f ? time.FixedDelta / time.TimeScale : WindowFrameDelta;
         long steps0 = time.StepCount;
@@ -150,7 +263,7 @@ public sealed class Bench
         long t2 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
         int collections = GC.CollectionCount(0) - gc0;
-        driver.AfterFrame();
+        AfterFrame();
         if (!measure) return;
         meter.Frame(t1 - t0, t2 - t1, (int)(time.StepCount - steps0), allocated, loading, collections);
         if (!loading && !driver.RoundStarted && meter.StepsSinceBaseline >= BaselineEvery) MeasurePhysicsAlone();
@@ -158,7 +271,7 @@ public sealed class Bench
 
     void WindowFrame(DesktopHost host, bool measure)
     {
-        driver.BeforeFrame();
+        BeforeFrame();
         long steps0 = engine.Time.StepCount;
         int loads = engine.Scenes.LoadCount;
         int gc0 = GC.CollectionCount(0);
@@ -168,7 +281,7 @@ public sealed class Bench
         long t1 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
         int collections = GC.CollectionCount(0) - gc0;
-        driver.AfterFrame();
+        AfterFrame();
         if (!measure) return;
         bool loaded = engine.Scenes.LoadCount != loads;
         // The window's frame cannot be split: a reloading frame counts whole as reload time.

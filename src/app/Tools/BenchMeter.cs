@@ -6,7 +6,8 @@ namespace RagBrawl.App.Tools;
 /// Adds up the bench's measured frames: time per physics step, allocations per step, scene reloads, whole frames,
 /// and the time the physics alone took on copies of the same world.
 /// A reload is timed from the end of the frame that asked for it through the next frame, whose first act is to
-/// start the new scene's components; those two frames count for neither step times nor allocations.
+/// start the new scene's components; those two frames count for neither step times, throughput nor allocations
+/// (the reload's own figure holds them).
 /// </summary>
 public sealed class BenchMeter
 {
@@ -15,9 +16,13 @@ public sealed class BenchMeter
     public readonly SampleStats StepMicros = new(16384);
     public readonly SampleStats FrameMillis = new(16384);
     public readonly SampleStats ReloadMillis = new(256);
-    long totalTicks, allocBytes, allocSteps, baselineTicks;
+    long playTicks, playSteps, allocBytes, allocSteps, baselineTicks;
     double pendingReloadTicks;
     bool reloadTail;
+
+    /// <summary>Where the frames' figures are also added: the weapon and the arena in play (either may be none).</summary>
+    public BenchTally? Weapon { get; set; }
+    public BenchTally? Arena { get; set; }
 
     public long Steps { get; private set; }
     /// <summary>Gen-0 collections inside measured frames (not those the bench's own copies of the world cause).</summary>
@@ -34,7 +39,6 @@ public sealed class BenchMeter
     {
         Gen0Collections += gen0Collections;
         long all = tickTicks + endTicks;
-        totalTicks += all;
         Steps += steps;
         StepsSinceBaseline += steps;
         FrameMillis.Add(all * MicrosPerTick / 1000.0);
@@ -49,6 +53,10 @@ public sealed class BenchMeter
         {
             double each = work * MicrosPerTick / steps;
             for (int i = 0; i < steps; i++) StepMicros.Add(each);
+            playTicks += work;
+            playSteps += steps;
+            Weapon?.AddTime(work, steps);
+            Arena?.AddTime(work, steps);
         }
         if (loadedScene)
         {
@@ -58,6 +66,8 @@ public sealed class BenchMeter
         }
         allocBytes += allocated;
         allocSteps += steps;
+        Weapon?.AddAlloc(allocated, steps);
+        Arena?.AddAlloc(allocated, steps);
     }
 
     /// <summary>A run of steps of the physics alone.</summary>
@@ -68,9 +78,24 @@ public sealed class BenchMeter
         StepsSinceBaseline = 0;
     }
 
-    public double StepsPerSecond => totalTicks == 0 ? 0 : Steps * (double)Stopwatch.Frequency / totalTicks;
+    /// <summary>Steps of play over their time: the reloads (timed on their own) count for neither.</summary>
+    public double StepsPerSecond => playTicks == 0 ? 0 : playSteps * (double)Stopwatch.Frequency / playTicks;
     public double PhysicsOnlyStepsPerSecond => baselineTicks == 0 ? 0 : BaselineSteps * (double)Stopwatch.Frequency / baselineTicks;
     /// <summary>How many times faster the physics alone steps than the whole game.</summary>
     public double OverheadRatio => StepsPerSecond == 0 ? double.NaN : PhysicsOnlyStepsPerSecond / StepsPerSecond;
+    public double AllocBytesPerStep => allocSteps == 0 ? 0 : allocBytes / (double)allocSteps;
+}
+
+/// <summary>The bench's figures of one weapon or one arena: the frames played while it was in play.</summary>
+public sealed class BenchTally
+{
+    long ticks, allocBytes, allocSteps;
+
+    public long Steps { get; private set; }
+
+    public void AddTime(long frameTicks, int steps) { ticks += frameTicks; Steps += steps; }
+    public void AddAlloc(long bytes, int steps) { allocBytes += bytes; allocSteps += steps; }
+
+    public double StepsPerSecond => ticks == 0 ? 0 : Steps * (double)Stopwatch.Frequency / ticks;
     public double AllocBytesPerStep => allocSteps == 0 ? 0 : allocBytes / (double)allocSteps;
 }

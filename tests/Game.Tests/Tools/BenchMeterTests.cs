@@ -24,8 +24,8 @@ public class BenchMeterTests
         Assert.Equal(1000, m.StepMicros.Mean, 3);
         // Only the first and the last frame count for allocations: 64 bytes over 3 steps.
         Assert.Equal(64 / 3.0, m.AllocBytesPerStep, 6);
-        // Throughput counts every frame's whole time: 5 steps in 17 ms.
-        Assert.Equal(5 / 0.017, m.StepsPerSecond, 0);
+        // Throughput counts the play, not the reload: the four steps timed above, in 4 ms.
+        Assert.Equal(4 / 0.004, m.StepsPerSecond, 0);
         Assert.Equal(4, m.FrameMillis.Count);
         Assert.Equal(2, m.Gen0Collections);
     }
