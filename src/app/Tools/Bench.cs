@@ -46,6 +46,7 @@ public sealed class Bench
     bool measuring;
     double sliceSeconds = WarmupSliceSeconds, sliceStart;
     int seenLoads;
+    bool reloadTail;
 
     Bench(ToolOptions options) { this.options = options; }
 
@@ -135,12 +136,15 @@ public sealed class Bench
             if (RagBrawl.Game.ArenaTable.IsBuiltIn(i)) arenaTallies[i] = new BenchTally();
         sliceSeconds = Math.Clamp(options.Seconds / Math.Max(weaponCount, BuiltInArenaCount), MinSliceSeconds, MaxSliceSeconds);
         measuring = true;
+        if (options.Profile) engine.Profile = new CallProfile();
         // The round in play goes on to the next slice, so every slice is measured from its start.
         driver.EndRound();
         // Past the time asked for, on until every weapon and every arena has been measured (within a bound).
         double limit = options.Seconds + 4 * (weaponCount + BuiltInArenaCount) * sliceSeconds;
         while (engine.Time.FixedNow - start < limit && (engine.Time.FixedNow - start < options.Seconds || !PlayedAll())) frame();
         measuring = false;
+        var profile = engine.Profile;
+        engine.Profile = null;
 
         report.Add("seconds", engine.Time.FixedNow - start, 1);
         report.Add("steps", meter.Steps);
@@ -159,6 +163,24 @@ public sealed class Bench
         report.Add("knockouts", driver.Knockouts - knockouts);
         report.Add("exceptions", engine.Exceptions.Count - exceptions);
         ReportTallies(report);
+        if (profile != null) ReportProfile(report, profile, meter.Steps);
+    }
+
+    const int ProfileLines = 25;
+
+    /// <summary>The calls that took the most time, then those that allocated the most, per measured step.</summary>
+    static void ReportProfile(KeyValueReport report, CallProfile profile, long steps)
+    {
+        if (steps == 0) return;
+        var all = new List<CallProfile.Entry>(profile.Entries);
+        all.Sort((a, b) => b.Ticks.CompareTo(a.Ticks));
+        for (int i = 0; i < all.Count && i < ProfileLines; i++)
+            report.Add($"time_{i + 1:D2}", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{all[i].Name} {all[i].Millis * 1000.0 / steps:F2} us_per_step {all[i].Calls / (double)steps:F1} calls_per_step"));
+        all.Sort((a, b) => b.Bytes.CompareTo(a.Bytes));
+        for (int i = 0; i < all.Count && i < ProfileLines && all[i].Bytes > 0; i++)
+            report.Add($"alloc_{i + 1:D2}", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{all[i].Name} {all[i].Bytes / (double)steps:F2} bytes_per_step"));
     }
 
     const int BuiltInArenaCount = RagBrawl.Game.ArenaTable.LastBuiltIn;
@@ -251,15 +273,21 @@ public sealed class Bench
         int gc0 = GC.CollectionCount(0);
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;
+        // The profile, like the step figures, leaves out a reload: the loading frame's end and the frame after it.
+        var profile = engine.Profile;
+        if (profile != null && reloadTail) engine.Profile = null;
         try
         {
             engine.MakeCurrent();
             engine.Tick(delta);
             t1 = Stopwatch.GetTimestamp();
             loading = engine.Scenes.HasPendingLoad;
+            if (loading) engine.Profile = null;
             engine.EndFrame();
         }
         catch (Exception e) { engine.ReportUnhandled(e); }
+        engine.Profile = profile;
+        reloadTail = loading;
         long t2 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
         int collections = GC.CollectionCount(0) - gc0;

@@ -15,7 +15,7 @@ public sealed class ToolOptions
     public const int DefaultLevel = 9;
 
     public const string Usage =
-        "usage: RagBrawl bench [SECONDS] [--seed N] [--window] [--data-dir DIR] [--verbose]\n" +
+        "usage: RagBrawl bench [SECONDS] [--seed N] [--window] [--profile] [--data-dir DIR] [--verbose]\n" +
         "       RagBrawl soak [ROUNDS] [--seed N] [--data-dir DIR] [--verbose]\n" +
         "       RagBrawl trial [IDS|all] [--rounds N] [--seed N] [--level L] [--data-dir DIR] [--verbose]";
 
@@ -31,6 +31,8 @@ public sealed class ToolOptions
     public int? Seed { get; private set; }
     /// <summary>Bench in the desktop host (frame times are measured too).</summary>
     public bool Window { get; private set; }
+    /// <summary>Bench with the engine's call profile on: where the measured frames' time and allocations went.</summary>
+    public bool Profile { get; private set; }
     public string? DataDir { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
@@ -64,6 +66,7 @@ public sealed class ToolOptions
                     o.Seed = s;
                     break;
                 case "--window" when o.IsBench: o.Window = true; break;
+                case "--profile" when o.IsBench: o.Profile = true; break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "-h": case "--help": o.Help = true; break;

@@ -165,13 +165,13 @@ public sealed partial class Engine
             RunModules(ModulePoint.BeforeWorldStep, dt);
             RunModules(ModulePoint.WorldStep, dt);
             RunModules(ModulePoint.AfterWorldStep, dt);
-            Routines.RunAfterStep();
+            if (Profile == null) Routines.RunAfterStep(); else Profiled(ProfiledCall.RunAfterStep);
             Time.ExitStep();
         }
         FlushStarts();
         Walk(frameHooks, Hook.Frame);
-        Scheduler.RunDue();
-        Routines.RunFrame();
+        if (Profile == null) { Scheduler.RunDue(); Routines.RunFrame(); }
+        else { Profiled(ProfiledCall.RunDue); Profiled(ProfiledCall.RunFrame); }
         Walk(lateHooks, Hook.LateFrame);
         RunModules(ModulePoint.AfterFrame);
     }
@@ -237,6 +237,8 @@ public sealed partial class Engine
         for (int i = 0; i < modules.Count; i++)
         {
             var m = modules[i];
+            long t0 = 0, b0 = 0;
+            if (Profile != null) t0 = CallProfile.Now(out b0);
             try
             {
                 switch (point)
@@ -250,8 +252,11 @@ public sealed partial class Engine
                 }
             }
             catch (Exception e) { Exceptions.Add($"{m.GetType().Name} failed", e); }
+            Profile?.Add(m.GetType(), ModulePointNames[(int)point], t0, b0);
         }
     }
+
+    static readonly string[] ModulePointNames = Enum.GetNames<ModulePoint>();
 
     enum Hook { Awake, OnEnable, Start, Step, Frame, LateFrame, OnDisable, OnDestroy }
 
@@ -272,7 +277,36 @@ public sealed partial class Engine
         finally { list.EndWalk(); }
     }
 
+    /// <summary>When set, every hook, contact call and module point adds its time and allocations to it.</summary>
+    public CallProfile? Profile { get; set; }
+
     void Call(Component c, Hook hook)
+    {
+        if (Profile is not { } p) { CallNow(c, hook); return; }
+        long t0 = CallProfile.Now(out long b0);
+        CallNow(c, hook);
+        p.Add(c.GetType(), HookNames[(int)hook], t0, b0);
+    }
+
+    enum ProfiledCall { RunAfterStep, RunDue, RunFrame }
+
+    void Profiled(ProfiledCall call)
+    {
+        long t0 = CallProfile.Now(out long b0);
+        switch (call)
+        {
+            case ProfiledCall.RunAfterStep: Routines.RunAfterStep(); break;
+            case ProfiledCall.RunDue: Scheduler.RunDue(); break;
+            case ProfiledCall.RunFrame: Routines.RunFrame(); break;
+        }
+        Profile!.Add(typeof(Engine), ProfiledCallNames[(int)call], t0, b0);
+    }
+
+    static readonly string[] ProfiledCallNames = Enum.GetNames<ProfiledCall>();
+
+    static readonly string[] HookNames = Enum.GetNames<Hook>();
+
+    void CallNow(Component c, Hook hook)
     {
         try
         {
@@ -293,6 +327,18 @@ public sealed partial class Engine
 
     /// <summary>Runs a contact, trigger or visibility call on a component, catching what it throws.</summary>
     internal void Dispatch<TArg>(Component c, Action<Component, TArg> call, TArg arg, string what)
+    {
+        if (Profile is { } p)
+        {
+            long t0 = CallProfile.Now(out long b0);
+            DispatchNow(c, call, arg, what);
+            p.Add(c.GetType(), what, t0, b0);
+            return;
+        }
+        DispatchNow(c, call, arg, what);
+    }
+
+    void DispatchNow<TArg>(Component c, Action<Component, TArg> call, TArg arg, string what)
     {
         try { call(c, arg); }
         catch (Exception e) { Exceptions.Add($"{c.GetType().Name}.{what} on '{SafeName(c)}' failed", e); }
