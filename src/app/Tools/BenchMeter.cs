@@ -53,6 +53,10 @@ public sealed class BenchMeter
         {
             double each = work * MicrosPerTick / steps;
             for (int i = 0; i < steps; i++) StepMicros.Add(each);
+        }
+        if (work > 0)
+        {
+            // A window's loading frame has no play time of its own: its step goes with it.
             playTicks += work;
             playSteps += steps;
             Weapon?.AddTime(work, steps);

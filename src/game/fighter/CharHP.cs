@@ -7,6 +7,11 @@ namespace RagBrawl.Game;
 /// <summary>A fighter's health: takes damage, knocks the fighter out and ends the round, and runs the timed stun, paralysis and growth effects.</summary>
 public sealed class CharHP : Behaviour
 {
+    // Made once: a method group turned into a delegate at each call would allocate on the play path.
+    System.Action? removeStunCall;
+    System.Action? paralyseReverseCall;
+    System.Action? biggerReverseCall;
+
     /// <summary>A single hit above this knocks a fighter out at once while its opponent still stands.</summary>
     public const float InstantKnockOutAmount = 15f;
     /// <summary>An invincible fighter is refilled when its health drops below this.</summary>
@@ -78,7 +83,7 @@ public sealed class CharHP : Behaviour
     public void stunAct(float seconds)
     {
         SetControls(false);
-        Invoke(RemoveStun, seconds);
+        Invoke(removeStunCall ??= RemoveStun, seconds);
     }
 
     /// <summary>Starts the spinning stun for the given seconds.</summary>
@@ -93,7 +98,7 @@ public sealed class CharHP : Behaviour
             b.Constraints = RigidBodyConstraints.FreezeRotation;
             if (stopVelocity) b.Velocity = Vector2.Zero;
         }
-        Invoke(ParalyseReverse, seconds);
+        Invoke(paralyseReverseCall ??= ParalyseReverse, seconds);
     }
 
     /// <summary>Lifts every constraint from the fighter's bodies.</summary>
@@ -112,7 +117,7 @@ public sealed class CharHP : Behaviour
     }
 
     /// <summary>Undoes one growth after the given seconds.</summary>
-    public void BiggerReverseTimer(float seconds) => Invoke(BiggerReverse, seconds);
+    public void BiggerReverseTimer(float seconds) => Invoke(biggerReverseCall ??= BiggerReverse, seconds);
 
     public void BiggerReverse()
     {

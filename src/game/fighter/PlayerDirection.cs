@@ -6,6 +6,9 @@ namespace RagBrawl.Game;
 /// <summary>The controller of one ragdoll fighter: its seat's input becomes the aim direction that drags its body.</summary>
 public sealed class PlayerDirection : Behaviour
 {
+    // Made once: a method group turned into a delegate at each call would allocate on the play path.
+    System.Action? timeRetriveGoDownCall;
+
     const float StickScale = 4f;
     const float MoveLockDecay = 1.4f;
     const float FallForceGrowth = 0.3f;
@@ -118,7 +121,7 @@ public sealed class PlayerDirection : Behaviour
             diveBodyA?.AddForce(aimDir * DiveImpulseA, ForceMode.Impulse);
             diveBodyB?.AddForce(aimDir * DiveImpulseB, ForceMode.Impulse);
             diveUsed = true;
-            Invoke(TimeRetriveGoDown, DiveCooldown);
+            Invoke(timeRetriveGoDownCall ??= TimeRetriveGoDown, DiveCooldown);
         }
     }
 

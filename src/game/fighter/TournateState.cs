@@ -5,6 +5,9 @@ namespace RagBrawl.Game;
 /// <summary>The spinning stun: balance off and two bodies spun until the stun's time is up.</summary>
 public sealed class TournateState : Behaviour
 {
+    // Made once: a method group turned into a delegate at each call would allocate on the play path.
+    System.Action? removeStunCall;
+
     const float StunDrag = 100f;
     const float SpinTorque = 500f;
 
@@ -30,7 +33,7 @@ public sealed class TournateState : Behaviour
         if (balanceA != null) balanceA.Enabled = false;
         if (balanceB != null) balanceB.Enabled = false;
         spinTorque = Rand.value < 0.5f ? -SpinTorque : SpinTorque;
-        Invoke(RemoveStun, seconds);
+        Invoke(removeStunCall ??= RemoveStun, seconds);
         active = true;
         Enabled = true;
     }
