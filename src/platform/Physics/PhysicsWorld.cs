@@ -182,10 +182,17 @@ public sealed partial class PhysicsWorld : EngineModule
 
     protected internal override void WorldStep(float dt)
     {
+        // With the call profile on, the engine's own step, the bodies' follow-up and the transforms' write-back are told apart.
+        long t0 = 0, b0 = 0;
+        var prof = Engine.Profile;
+        if (prof != null) t0 = CallProfile.Now(out b0);
         StepWorld(world, dt, ref iterations, subSteps);
+        if (prof != null) { prof.Add(typeof(AWorld), "Step", t0, b0); t0 = CallProfile.Now(out b0); }
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].aether!.Enabled) bodies[i].FinishStep();
+        if (prof != null) { prof.Add(typeof(RigidBody), "FinishStep", t0, b0); t0 = CallProfile.Now(out b0); }
         WriteTransforms();
+        if (prof != null) prof.Add(typeof(PhysicsWorld), "WriteTransforms", t0, b0);
     }
 
     protected internal override void AfterWorldStep(float dt) => DispatchContacts();
