@@ -325,7 +325,6 @@ public sealed class Bench
         snapshot.Step(dt);
         long t0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < BaselineSteps; i++) snapshot.Step(dt);
-
         meter.Baseline(Stopwatch.GetTimestamp() - t0, BaselineSteps);
         lastSnapshot = snapshot;
     }
