@@ -47,6 +47,7 @@ public sealed class Bench
     double sliceSeconds = WarmupSliceSeconds, sliceStart;
     int seenLoads;
     bool reloadTail;
+    CallProfile? reloadProfile;
 
     Bench(ToolOptions options) { this.options = options; }
 
@@ -136,7 +137,7 @@ public sealed class Bench
             if (RagBrawl.Game.ArenaTable.IsBuiltIn(i)) arenaTallies[i] = new BenchTally();
         sliceSeconds = Math.Clamp(options.Seconds / Math.Max(weaponCount, BuiltInArenaCount), MinSliceSeconds, MaxSliceSeconds);
         measuring = true;
-        if (options.Profile) engine.Profile = new CallProfile();
+        if (options.Profile) { engine.Profile = new CallProfile(); reloadProfile = new CallProfile(); }
         // The round in play goes on to the next slice, so every slice is measured from its start.
         driver.EndRound();
         // Past the time asked for, on until every weapon and every arena has been measured (within a bound).
@@ -164,9 +165,21 @@ public sealed class Bench
         report.Add("exceptions", engine.Exceptions.Count - exceptions);
         ReportTallies(report);
         if (profile != null) ReportProfile(report, profile, meter.Steps);
+        if (reloadProfile != null) ReportReloadProfile(report, reloadProfile, meter.ReloadMillis.Count);
     }
 
     const int ProfileLines = 25;
+
+    /// <summary>The calls of the reloads that took the most time, per reload.</summary>
+    static void ReportReloadProfile(KeyValueReport report, CallProfile profile, int reloads)
+    {
+        if (reloads == 0) return;
+        var all = new List<CallProfile.Entry>(profile.Entries);
+        all.Sort((a, b) => b.Ticks.CompareTo(a.Ticks));
+        for (int i = 0; i < all.Count && i < ProfileLines; i++)
+            report.Add($"reload_{i + 1:D2}", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{all[i].Name} {all[i].Millis / reloads:F3} ms_per_reload {all[i].Bytes / 1024.0 / reloads:F1} kib_per_reload"));
+    }
 
     /// <summary>The calls that took the most time, then those that allocated the most, per measured step.</summary>
     static void ReportProfile(KeyValueReport report, CallProfile profile, long steps)
@@ -273,16 +286,17 @@ public sealed class Bench
         int gc0 = GC.CollectionCount(0);
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;
-        // The profile, like the step figures, leaves out a reload: the loading frame's end and the frame after it.
+        // The profile, like the step figures, leaves out a reload (the loading frame's end and the frame after it):
+        // those go to the reload's own profile.
         var profile = engine.Profile;
-        if (profile != null && reloadTail) engine.Profile = null;
+        if (profile != null && reloadTail) engine.Profile = reloadProfile;
         try
         {
             engine.MakeCurrent();
             engine.Tick(delta);
             t1 = Stopwatch.GetTimestamp();
             loading = engine.Scenes.HasPendingLoad;
-            if (loading) engine.Profile = null;
+            if (loading && profile != null) engine.Profile = reloadProfile;
             engine.EndFrame();
         }
         catch (Exception e) { engine.ReportUnhandled(e); }

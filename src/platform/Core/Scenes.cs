@@ -67,9 +67,13 @@ public sealed class SceneManager
     public void LoadNow(int index)
     {
         if (!byIndex.TryGetValue(index, out var reg)) { engine.Exceptions.Add($"No scene with index {index}", null); return; }
+        var profile = engine.Profile;
+        long t0 = 0, b0 = 0;
+        if (profile != null) t0 = CallProfile.Now(out b0);
         Unloading = true;
         try { engine.UnloadSceneObjects(); }
         finally { Unloading = false; }
+        if (profile != null) { profile.Add(typeof(SceneManager), "Unload", t0, b0); t0 = CallProfile.Now(out b0); }
         ActiveScene = new Scene(index, reg.name);
         engine.NotifySceneLoading();
         engine.RunBatch(() =>
@@ -77,6 +81,7 @@ public sealed class SceneManager
             try { reg.build(); }
             catch (Exception e) { engine.Exceptions.Add($"Building scene '{reg.name}' failed", e); }
         });
+        profile?.Add(typeof(SceneManager), "Build", t0, b0);
         LoadCount++;
         try { Loaded?.Invoke(ActiveScene); }
         catch (Exception e) { engine.Exceptions.Add($"A handler of the load of '{reg.name}' failed", e); }
