@@ -10,7 +10,7 @@ namespace RagBrawl.App.Tools;
 /// once in each run of 41 rounds) and starts the duel; at the end of a
 /// round it presses replay (or answers the rating panel) as a player would. Each seat's weapon is drawn per round from
 /// the weapons that exist, unless <see cref="NextWeapon"/> chooses one for both seats: the first round plays the
-/// roster's first weapon (or the chosen one), and every round start notes which weapon objects carry a weapon.
+/// roster's first weapon (or the chosen one), and the first round start notes which weapons are built (their row has a builder).
 /// A round still going after <see cref="MaxRoundSeconds"/> of game time is ended by restarting the level.
 /// </summary>
 public sealed class DuelDriver
@@ -43,7 +43,7 @@ public sealed class DuelDriver
     /// (before the next one loads).
     /// </summary>
     public Func<int>? NextWeapon { get; set; }
-    /// <summary>The weapon ids whose objects carried a weapon at the last round start (the roster's first until then).</summary>
+    /// <summary>The built weapon ids, noted at the first round start (the roster's first until then).</summary>
     public IReadOnlyList<int> BuiltWeapons => weapons;
     /// <summary>True once a round start has shown which weapons are built.</summary>
     public bool WeaponsNoted { get; private set; }
@@ -161,29 +161,14 @@ public sealed class DuelDriver
     /// <summary>The arena of the round being played.</summary>
     public int Arena => SceneObject.FindObjectOfType<GameBegin>()?.chosenArena ?? -1;
 
-    /// <summary>Just after a round's scene was built (its weapon objects all still there): which ids carry a weapon.</summary>
+    /// <summary>Which weapon ids are built: those whose row has a builder.</summary>
     void NoteWeapons()
     {
-        var loadout = SceneObject.FindObjectOfType<weaponChoose>(true);
-        if (loadout == null) return;
-        var slots = loadout.seatOneWeaponObjects;
         weapons.Clear();
         for (int id = 1; id <= WeaponTable.Count; id++)
-        {
-            int slot = WeaponTable.FirstSlot(id);
-            if (slot < slots.Length && slots[slot] is { } piece && CarriesWeapon(piece)) weapons.Add(id);
-        }
+            if (WeaponTable.Get(id).Equip != null) weapons.Add(id);
         if (weapons.Count == 0) weapons.Add(FirstWeapon);
         WeaponsNoted = true;
-    }
-
-    /// <summary>An empty stand-in object has only the loadout's marker; a built weapon has more.</summary>
-    static bool CarriesWeapon(SceneObject piece)
-    {
-        if (piece.ChildCount > 0) return true;
-        for (int i = 0; i < piece.ComponentCount; i++)
-            if (piece.GetComponentAt(i) is not Effacable) return true;
-        return false;
     }
 
     static string DescribeSetup()

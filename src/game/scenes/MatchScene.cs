@@ -40,8 +40,8 @@ public static class MatchScene
         (colours.partRenderersP2, colours.companionRenderersP2) = (fighterTwo.Renderers, fighterTwo.Companions);
         SkinPrefab.BuildOn(fighterOne, true);
         SkinPrefab.BuildOn(fighterTwo, false);
-        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks);
-        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks);
+        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks, GameManager.Instance?.weaponP1 ?? WeaponTable.RandomId);
+        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks, GameManager.Instance?.weaponP2 ?? WeaponTable.RandomId);
 
         var manager = new SceneObject(ObjectNames.MatchManagerObjectName);
         var setUp = manager.AddComponent<GameBegin>();

@@ -4,20 +4,21 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// Builds the weapon objects a fighter carries into every round, all switched off: one per piece of every weapon,
-/// in the slot layout of <see cref="WeaponTable"/>, each weapon filled by the builder of its row. The loadout
-/// switch-on turns on the equipped ones.
+/// in the slot layout of <see cref="WeaponTable"/>. Only the weapon the seat has chosen is filled by the builder of
+/// its row (every weapon when the seat draws one at random, since the draw comes later): the others stay empty
+/// objects that the loadout switch-on removes, so a round of chosen weapons builds two weapons, not the roster twice.
 /// </summary>
 public static class WeaponObjects
 {
     /// <summary>The weapon objects of one seat under its fighter's root, indexed by slot.</summary>
-    public static SceneObject[] BuildFor(FighterBuild fighter, bool seatOne, TouchSticks sticks)
+    public static SceneObject[] BuildFor(FighterBuild fighter, bool seatOne, TouchSticks sticks, int chosen = WeaponTable.RandomId)
     {
         var links = new SceneObject[WeaponTable.ObjectsPerSeat];
         foreach (var weapon in WeaponTable.All)
         {
             var pieces = new SceneObject[weapon.Pieces];
             for (int piece = 0; piece < weapon.Pieces; piece++) pieces[piece] = BuildPiece(weapon, piece, fighter.Root, seatOne);
-            weapon.Equip?.Invoke(pieces, fighter, seatOne, sticks);
+            if (chosen == WeaponTable.RandomId || chosen == weapon.Id) weapon.Equip?.Invoke(pieces, fighter, seatOne, sticks);
             for (int piece = 0; piece < weapon.Pieces; piece++)
             {
                 var o = pieces[piece];
