@@ -115,6 +115,8 @@ public class SoakTesterTests
             $$"""{ "{{RemoteKeys.PacingModeKey}}": "GameResets", "{{RemoteKeys.PacingResetsKey}}": 1 }"""), services: """{ "adLoadSeconds": 0 }""");
         var ads = ServicesApp.For(m.Engine).Ads;
         TapTester(m, 20);
+        // The ads start on another thread: on a fast frame loop the first way back could come before one is loaded.
+        Assert.True(m.World.FramesUntil(() => AdsManager.Instance is AdsManager a && ads.IsInterstitialReady(a.interstitialUnitId)));
         m.Tap(withoutAds ? MenuNames.TapTesterWithoutAds : MenuNames.TapTesterWithAds);
         Assert.Equal(withoutAds, MenuWorld.Shown(Panel));
         bool shown = false;
