@@ -8,6 +8,10 @@ public static class GameStart
     public static void Install(Engine engine)
     {
         engine.Physics.SetCollisionTable(Layers.CollisionTable());
+        // Each step is solved in two halves with one more position pass: a ragdoll pulled hard by its weapon (a dash,
+        // a swung chain) then keeps its hinges closed and its parts out of the ground.
+        engine.Physics.SubSteps = 2;
+        engine.Physics.PositionIterations = 4;
         GameScenes.Register(engine);
     }
 }

@@ -78,6 +78,8 @@ public sealed partial class EditorManag
         if (followCamera != null) followCamera.Enabled = false;
         releaseCountdown = 0;
         for (int i = 0; i < testBodies.Length; i++) Park(i, kinematic: true);
+        // A foot still standing on ground would lift the parked fighter off its start at the next step.
+        foreach (var foot in feet) foot.footPushActive = false;
         foreach (var tile in SceneObject.FindObjectsOfType<Tile>(includeInactive: true)) tile.RemoveTest();
         for (int i = 0; i < editUiObjects.Length; i++) editUiObjects[i].SetActive(i != StaysHiddenIndex);
         foreach (var o in testUiObjects) o.SetActive(false);
@@ -101,6 +103,8 @@ public sealed partial class EditorManag
     {
         var b = testBodies[i];
         b.Position = testBodyStarts[i];
+        // A move asked for this step (a foot pushing the body up) would otherwise carry the parked part off its start.
+        b.MovePosition(testBodyStarts[i]);
         if (kinematic) b.Rotation = testBodyTurns[i];
         b.Velocity = Vector2.Zero;
         b.AngularVelocity = 0f;

@@ -128,7 +128,8 @@ public class BootTests
         rig.Steps(1);
         Assert.Equal(new Vector2(0f, 1f), b.lastAimDir);
         var v = b.bootBody!.Velocity;
-        rig.Steps(Boot.AimFrozenFrom - 1 - Boot.DriveFrom);
-        Assert.True(b.bootBody.Velocity.Y > v.Y); // driven up now
+        // Driven up now: checked over the next two steps, before the leg's swing reaches its limit and turns the boot.
+        rig.Steps(2);
+        Assert.True(b.bootBody.Velocity.Y > v.Y);
     }
 }
