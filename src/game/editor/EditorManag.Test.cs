@@ -103,13 +103,29 @@ public sealed partial class EditorManag
     {
         var b = testBodies[i];
         b.Position = testBodyStarts[i];
-        // A move asked for this step (a foot pushing the body up) would otherwise carry the parked part off its start.
+        // Moves asked for this step (a foot pushing the body up, a leg's swing) would otherwise carry the parked part
+        // off its start: they are replaced by moves to where it is put.
         b.MovePosition(testBodyStarts[i]);
-        if (kinematic) b.Rotation = testBodyTurns[i];
+        if (kinematic)
+        {
+            b.Rotation = testBodyTurns[i];
+            b.MoveRotation(testBodyTurns[i]);
+        }
+        Steer(b, !kinematic);
         b.Velocity = Vector2.Zero;
         b.AngularVelocity = 0f;
         b.Drag = ParkedDrag;
         if (kinematic) b.BodyType = RigidBodyType.Kinematic;
+    }
+
+    /// <summary>
+    /// Switches a part's leg gait and balance on for play, off while parked: a kinematic part has no joint limits to
+    /// hold it, and a gait left on spins a parked thigh round and round.
+    /// </summary>
+    internal static void Steer(RigidBody part, bool on)
+    {
+        if (part.SceneObject.GetComponent<Jambe>() is { } leg) leg.Enabled = on;
+        if (part.SceneObject.GetComponent<Equilibre>() is { } balance) balance.Enabled = on;
     }
 
     /// <summary>The desktop's keys and wheel: Escape leaves what is open, the wheel zooms within the editor's limits.</summary>

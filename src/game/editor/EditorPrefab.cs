@@ -113,6 +113,7 @@ public static class EditorPrefab
         {
             b.BodyType = RigidBodyType.Kinematic;
             b.Drag = EditorManag.ParkedDrag;
+            EditorManag.Steer(b, on: false);
         }
         var feet = new List<Pied>();
         foreach (var p in SceneObject.FindObjectsOfType<Pied>(includeInactive: true))

@@ -19,6 +19,9 @@ public class EditorTestPlayTests
         var bouncy = rig.Tiles().Single(t => t.tileData.id == 2);
         var pose = loose.Transform.Position2;
         var starts = editor.testBodies.Select(b => b.Position).ToArray();
+        // Parked, nothing turns the parts (a leg's gait once spun the thighs).
+        for (int i = 0; i < starts.Length; i++)
+            Assert.True(MathF.Abs(Mathf.DeltaAngle(editor.testBodyTurns[i], editor.testBodies[i].Rotation)) < 1f, $"body {i} turned");
 
         rig.Click("Test Button");
         Assert.True(editor.testMode);
@@ -44,6 +47,9 @@ public class EditorTestPlayTests
             Assert.Equal(RigidBodyType.Kinematic, editor.testBodies[i].BodyType);
             Assert.True(Vector2.Distance(starts[i], editor.testBodies[i].Position) < 0.05f, $"body {i} parked");
         }
+        rig.Host.RunSeconds(1f);
+        for (int i = 0; i < starts.Length; i++)
+            Assert.True(MathF.Abs(Mathf.DeltaAngle(editor.testBodyTurns[i], editor.testBodies[i].Rotation)) < 1f, $"body {i} turned back");
         Assert.Equal(EditorManag.CameraHome, editor.viewCamera!.Position);
         Assert.False(editor.tilePanel!.ActiveSelf);
         Assert.True(editor.tilePanelOpener!.ActiveSelf);
