@@ -90,17 +90,29 @@ public class ChainHammerTests
         // Grounded: the impulse is the launch direction (twice the raw stick, 0.5 long) × 100 on a 10 kg body.
         Assert.Equal(new Vector2(0.5f * 100f / 10f, 0f), rig.Main.Velocity);
         Assert.Equal(RigidBodyConstraints.FreezeRotation, rig.Main.Constraints);
+        // The launch widens the grab box to 6.08 × 1; the solid grip in the hand keeps its size.
+        var grip = Boxes(h, trigger: false);
+        var gripSize = grip.Size;
+        Assert.Equal(new Vector2(6.08f, 1f), Boxes(h, trigger: true).Size);
         rig.Thrown.World.Left(new Vector2(0f, 1f), held: true);    // pushed up: ignored while the swing is young
         rig.Thrown.Steps(40);
         Assert.Equal((60, new Vector2(1f, 0f)), (h.swingSteps, h.aimDir));
         rig.Thrown.Steps(20);                                        // the launch's 60 steps are over
         Assert.Equal(RigidBodyConstraints.None, rig.Main.Constraints);
+        Assert.Equal((new Vector2(2.13f, 1f), gripSize), (Boxes(h, trigger: true).Size, grip.Size));
         rig.Thrown.Steps(11);                                        // the 71st step still reads the frozen direction
         Assert.Equal(29, h.swingSteps);
         Assert.NotEqual(new Vector2(0f, 1f), h.aimDir);
         rig.Thrown.Steps(1);
         Assert.Equal(new Vector2(0f, 1f), h.aimDir);
         Assert.Equal(0, rig.Thrown.World.Exceptions);
+    }
+
+    static BoxCollider Boxes(Hammer h, bool trigger)
+    {
+        var boxes = new List<BoxCollider>();
+        h.chainBase!.SceneObject.GetComponents(boxes);
+        return Assert.Single(boxes, b => b.IsTrigger == trigger);
     }
 
     [Theory]

@@ -58,13 +58,17 @@ public sealed class Hammer : Behaviour
     public CharHP? grabbedFighter;
     public bool grabByBody;
     public Vector2 headVelocity;
+    /// <summary>
+    /// The grab box on <see cref="chainBase"/>'s object that the launch widens: its trigger box, not the solid grip
+    /// (a grip grown to the launch's width would shove the hammer out of the floor and tear the arm).
+    /// </summary>
+    public BoxCollider? grabBox;
     /// <summary>The hinge that holds the head at the chain's end; its anchor follows the chain's length.</summary>
     public HingeJoint? chainEnd;
     public List<SceneObject> detachOnStart = new();
 
     Jambe? legA, legB;
     CharHP? ownFighter;
-    BoxCollider? baseBox;
     Action charge = null!;
     readonly RagdollMove carry = new();
 
@@ -80,7 +84,7 @@ public sealed class Hammer : Behaviour
         legB = legObjectB?.GetComponent<Jambe>();
         if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
         if (repelCollider != null) repelCollider.Radius = RepelRadius;
-        baseBox = chainBase?.SceneObject.GetComponent<BoxCollider>();
+        grabBox ??= TriggerBox(chainBase);
         ownFighter = SceneObject.GetComponentInParent<CharHP>();
         WeaponSkeleton.Detach(detachOnStart);
     }
@@ -181,7 +185,7 @@ public sealed class Hammer : Behaviour
         launchEffect?.SetActive(true);
         var c = isPlayerTwo ? SeatTwoLaunch : SeatOneLaunch;
         ChainCharge.SetColours(chainLine, c, c);
-        if (baseBox != null) baseBox.Size = LaunchBox;
+        if (grabBox != null) grabBox.Size = LaunchBox;
         if (mainBody != null) mainBody.Constraints = RigidBodyConstraints.FreezeRotation;
         if (braceBody != null) braceBody.Constraints = RigidBodyConstraints.FreezeRotation;
     }
@@ -190,7 +194,15 @@ public sealed class Hammer : Behaviour
     {
         if (mainBody != null) mainBody.Constraints = RigidBodyConstraints.None;
         if (braceBody != null) braceBody.Constraints = RigidBodyConstraints.None;
-        if (baseBox != null) baseBox.Size = RestBox;
+        if (grabBox != null) grabBox.Size = RestBox;
+    }
+
+    static BoxCollider? TriggerBox(RigidBody? body)
+    {
+        if (body == null) return null;
+        var boxes = new List<BoxCollider>(2);
+        body.SceneObject.GetComponents(boxes);
+        return boxes.Find(b => b.IsTrigger);
     }
 
     void Carry()

@@ -73,6 +73,7 @@ public static class HammerPrefab
         h.chainBase = baseBody;
         h.headBody = headBody;
         h.chainEnd = end;
+        h.grabBox = grab;
         h.chainLine = line;
         h.actionClip = HammerSounds.Launch;
         (h.repelEffector, h.repelCollider) = RepelField.Build(head, HammerArt.HeadCentre, seatOne);
