@@ -8,9 +8,10 @@ namespace RagBrawl.App.Tools;
 /// Watches the two fighters of a round, step by step, for what a weapon must not do to them and for the hits it lands:
 /// the widest a hinge has opened (world distance between its two anchors), steps in which a fighter part moves faster
 /// than <see cref="FastSpeed"/> outside a hit, and the longest run of steps with a part's centre inside solid ground.
-/// A fighter is inside a hit for <see cref="HitWindowSteps"/> steps after its health fell or one of its parts touched
-/// a hazard or moving ground (bumpers, trains, movers and the like throw fighters without hurting them), and from its
-/// knock-out on (it is thrown by the blow or the hazard that ended it); each fall of its health is a hit landed and
+/// A fighter is inside a hit for <see cref="HitWindowSteps"/> steps after its health fell, one of its parts touched
+/// a hazard or moving ground (bumpers, trains, movers and the like throw fighters without hurting them), or it was
+/// put somewhere else whole (a weapon's carry or a teleport: every part jumps by the same offset, far beyond what its
+/// speed explains, so no joint is strained by it), and from its knock-out on (it is thrown by the blow or the hazard that ended it); each fall of its health is a hit landed and
 /// adds to the damage dealt.
 /// </summary>
 public sealed class RagdollWatch
@@ -87,7 +88,7 @@ public sealed class RagdollWatch
                 hitUntil[s] = step + HitWindowSteps;
             }
             var list = parts[s];
-            if (TouchesThrower(list)) hitUntil[s] = Math.Max(hitUntil[s], step + HitWindowSteps);
+            if (TouchesThrower(list) || MovedWhole(s, stepSeconds)) hitUntil[s] = Math.Max(hitUntil[s], step + HitWindowSteps);
             bool inHit = step <= hitUntil[s] || h.isDead;
             for (int i = 0; i < list.Count; i++)
             {
@@ -119,6 +120,29 @@ public sealed class RagdollWatch
         var own = j.Transform.TransformPoint(j.Anchor);
         var theirs = other.Transform.TransformPoint(j.ConnectedAnchor);
         return Vector2.Distance(own, theirs);
+    }
+
+    /// <summary>
+    /// True when every part of the seat's fighter jumped in this step by nearly the same offset (within the fast
+    /// limit of each other) and by more than twice the fast limit beyond what its own velocity carried it.
+    /// </summary>
+    bool MovedWhole(int seat, float stepSeconds)
+    {
+        var list = parts[seat];
+        var last = lastPositions[seat];
+        float limit = FastSpeed * stepSeconds;
+        Vector2 first = Vector2.Zero;
+        int counted = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) continue;
+            var jump = b.Position - last[i] - b.Velocity * stepSeconds;
+            if (jump.Length() <= 2f * limit) return false;
+            if (counted++ == 0) first = jump;
+            else if (Vector2.Distance(jump, first) > limit) return false;
+        }
+        return counted > 1;
     }
 
     bool TouchesThrower(List<RigidBody> list)

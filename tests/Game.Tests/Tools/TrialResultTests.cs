@@ -65,4 +65,23 @@ public class RagdollWatchTests
         var neck = hinges.Single(j => j.SceneObject == head.SceneObject);
         Assert.InRange(RagdollWatch.Opening(neck), 0.95f, 1.05f);
     }
+
+    [Theory]
+    // a fighter put 4 units aside whole (a carry, a teleport) is not fast; a part torn 4 units from the rest is
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_fighter_moved_whole_is_not_counted_fast_and_a_part_torn_away_is(bool whole, int fastSteps)
+    {
+        using var rig = new RagBrawl.Game.Tests.Fighter.FighterRig();
+        rig.Steps(50);
+        var watch = new RagdollWatch();
+        watch.Attach();
+        rig.Steps(1);
+        watch.Sample(Time.fixedDeltaTime);
+        var offset = new System.Numerics.Vector2(4f, 0f);
+        if (whole) foreach (var b in rig.Fighter.Parts) b.Position += offset;
+        else rig.Part(FighterPrefab.Head).Position += offset;
+        watch.Sample(Time.fixedDeltaTime);
+        Assert.Equal(fastSteps, watch.FastSteps);
+    }
 }
