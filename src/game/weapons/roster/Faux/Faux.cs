@@ -64,11 +64,8 @@ public sealed class Faux : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         WeaponSkeleton.SetIndicator(indicatorSprite, WeaponSkeleton.ReadyColour(sideColour));
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         for (int i = 0; i < souls.Count; i++) souls[i].SetParent(null);
         WeaponSkeleton.Detach(detachOnStart);
         reapCollider = reapCircle?.GetComponent<CircleCollider>();

@@ -33,13 +33,7 @@ public static class FauxPrefab
     /// <summary>Fills a seat's (switched-off) scythe object and returns its behaviour.</summary>
     public static Faux Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
-        int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var handle = weapon.AddComponent<BoxCollider>();
         handle.Size = new Vector2(FauxArt.HandleWidth, FauxArt.HandleAbove + FauxArt.HandleBelow);
         handle.Offset = new Vector2(0f, (FauxArt.HandleAbove - FauxArt.HandleBelow) * 0.5f);

@@ -62,9 +62,8 @@ public sealed class Lance : Behaviour
     protected override void Start()
     {
         shortReach = true;
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        WeaponSkeleton.StartInput(ref input);
-        body ??= GetComponent<RigidBody>();
+        var own = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
+        body ??= own;
         holderBody = holder?.SceneObject.GetComponent<RigidBody>();
         WeaponSkeleton.SetIndicator(indicatorSprite, WeaponSkeleton.ReadyColour(sideColour));
     }

@@ -26,12 +26,7 @@ public static class LancePrefab
     /// <summary>Fills a seat's (switched-off) lance object and returns its behaviour.</summary>
     public static Lance Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
-        weapon.Layer = Layers.WeaponsOf(seatOne);
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.AngularDrag = AngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, AngularDrag, Depth);
         var shaft = weapon.AddComponent<BoxCollider>();
         float top = LanceArt.ButtLength, bottom = LanceArt.PointY;
         shaft.Size = new Vector2(LanceArt.ShaftWidth, top - bottom);

@@ -66,9 +66,8 @@ public sealed class Yoyo : Behaviour
     {
         if (repelEffector != null) repelEffector.ForceMagnitude = RepelForce;
         if (repelCollider != null) repelCollider.Radius = RepelRadius;
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        WeaponSkeleton.StartInput(ref input);
-        body ??= GetComponent<RigidBody>();
+        var own = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
+        body ??= own;
         trail = trailObject?.GetComponent<ParticleSystem>();
         WeaponSkeleton.Detach(detachOnStart);
     }

@@ -29,14 +29,8 @@ public static class YoyoPrefab
     /// <summary>Fills a seat's (switched-off) yoyo object and returns its behaviour.</summary>
     public static Yoyo Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter)
     {
-        int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Mass;
+        var body = WeaponBody.Make(weapon, seatOne, Mass, angularDrag: 1f, Depth);
         body.Drag = Drag;
-        body.AngularDrag = 1f;
         weapon.AddComponent<CircleCollider>().Radius = YoyoArt.Radius;
 
         var groove = AddArt(weapon);
