@@ -175,6 +175,57 @@ public class OwnerEffectTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_part_still_inside_the_other_fighter_at_the_half_second_stays_intangible_until_clear_a_second_at_most(bool walksOut)
+    {
+        dividBullet cloud = null!;
+        RigidBody chest = null!, head = null!;
+        SceneObject other = null!;
+        using var rig = new HitsRig(r =>
+        {
+            var parts = HitsRig.MakeDummy(new Vector2(5f, 0f), Layers.SeatOneParts);
+            chest = parts.Body;
+            head = parts.Head;
+            foreach (var p in new[] { parts.Head, parts.Body, parts.Limb }) p.SceneObject.AddComponent<SpriteRenderer>();
+            other = new SceneObject("other fighter") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag };
+            // Reaching far below, so that the falling chest stays inside it, and to half a unit above the chest: the
+            // head, a unit above, is clear of it.
+            var box = other.AddComponent<BoxCollider>();
+            box.Size = new Vector2(1.5f, 60f);
+            box.Offset = new Vector2(0f, -29.5f);
+            other.Transform.Position2 = new Vector2(-20f, 0f);
+            cloud = OwnerEffectPrefab.BuildVanishCloud("cloud", Layers.Default, parts.Root, new StandInCrossbow());
+            cloud.SceneObject.SetActive(true);
+        });
+        rig.Steps(1);
+        chest.Position = Vector2.Zero;
+        rig.Steps(1);
+        Assert.Equal(Layers.Intangible, chest.SceneObject.Layer);
+        // The ghost walks into the other fighter; half a second (25 steps) later it is still inside: the fighter is
+        // opaque again on time, the head (clear of the other fighter) solid, the chest still intangible.
+        other.Transform.Position2 = chest.Position;
+        rig.Steps(30);
+        Assert.Equal(Layers.Intangible, chest.SceneObject.Layer);
+        Assert.Equal(Layers.SeatOneParts, head.SceneObject.Layer);
+        Assert.Equal(1f, chest.SceneObject.GetComponent<SpriteRenderer>()!.Color.a);
+        if (walksOut)
+        {
+            other.Transform.Position2 = new Vector2(-20f, 0f);
+            rig.Steps(2);
+            Assert.Equal(Layers.SeatOneParts, chest.SceneObject.Layer);
+        }
+        else
+        {
+            // Inside for good: back anyway a second (50 steps) after the half second.
+            rig.Steps(38);
+            Assert.Equal(Layers.Intangible, chest.SceneObject.Layer);
+            rig.Steps(10);
+            Assert.Equal(Layers.SeatOneParts, chest.SceneObject.Layer);
+        }
+    }
+
+    [Theory]
     // mass of the weapon body, speed it is swatted to by a head at speed 4: 4 × 5 × 2 × m below 1 kg, 4 × 5 / m above,
     // never past 10 (a whole ragdoll is thrown at it, never one part alone)
     [InlineData(0.2f, 8f)]
