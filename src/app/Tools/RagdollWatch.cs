@@ -12,7 +12,9 @@ namespace RagBrawl.App.Tools;
 /// a hazard or moving ground (bumpers, trains, movers and the like throw fighters without hurting them), or it was
 /// put somewhere else whole (a weapon's carry or a teleport: every part jumps by the same offset, far beyond what its
 /// speed explains, so no joint is strained by it), and from its knock-out on (it is thrown by the blow or the hazard that ended it); each fall of its health is a hit landed and
-/// adds to the damage dealt.
+/// adds to the damage dealt. While a fighter's own weapon launches it on purpose (a dash, see
+/// <see cref="IFighterLaunch"/>) the whole fighter moves at the launch's speed: its parts' speeds are then taken
+/// against its main body's, so a limb flung off in a dash still counts, the dash itself does not.
 /// </summary>
 public sealed class RagdollWatch
 {
@@ -29,6 +31,9 @@ public sealed class RagdollWatch
     readonly List<RigidBody>[] parts = [new(16), new(16)];
     readonly List<int>[] insideRuns = [new(16), new(16)];
     readonly List<Vector2>[] lastPositions = [new(16), new(16)];
+    readonly List<IFighterLaunch>[] launchers = [new(2), new(2)];
+    readonly RigidBody?[] mainBodies = new RigidBody?[2];
+    readonly Vector2[] lastMainPositions = new Vector2[2];
     readonly float[] lastHealth = new float[2];
     readonly long[] hitUntil = new long[2];
     readonly List<HingeJoint> hinges = new(64);
@@ -58,10 +63,16 @@ public sealed class RagdollWatch
             parts[s].Clear();
             insideRuns[s].Clear();
             lastPositions[s].Clear();
+            launchers[s].Clear();
+            mainBodies[s] = null;
             hitUntil[s] = -1;
             var h = fighters[s];
             if (h == null) continue;
             lastHealth[s] = h.health;
+            mainBodies[s] = h.mainBody;
+            if (h.mainBody != null) lastMainPositions[s] = h.mainBody.Position;
+            foreach (var b in h.SceneObject.GetComponentsInChildren<Behaviour>())
+                if (b is IFighterLaunch launch) launchers[s].Add(launch);
             foreach (var b in h.SceneObject.GetComponentsInChildren<RigidBody>())
                 if (IsFighterPart(b.SceneObject)) { parts[s].Add(b); insideRuns[s].Add(0); lastPositions[s].Add(b.Position); }
         }
@@ -90,6 +101,14 @@ public sealed class RagdollWatch
             var list = parts[s];
             if (TouchesThrower(list) || MovedWhole(s, stepSeconds)) hitUntil[s] = Math.Max(hitUntil[s], step + HitWindowSteps);
             bool inHit = step <= hitUntil[s] || h.isDead;
+            // In a launch, the step's move of the main body is taken off each part's.
+            var frameMove = Vector2.Zero;
+            if (mainBodies[s] is { IsDestroyed: false } main)
+            {
+                var mainAt = main.Position;
+                if (Launching(s)) frameMove = mainAt - lastMainPositions[s];
+                lastMainPositions[s] = mainAt;
+            }
             for (int i = 0; i < list.Count; i++)
             {
                 var b = list[i];
@@ -97,7 +116,7 @@ public sealed class RagdollWatch
                 // The speed it was seen to move at: a part dragged by its controller reports the velocity it
                 // gets back after the move, not the move.
                 var at = b.Position;
-                float moved = Vector2.Distance(at, lastPositions[s][i]);
+                float moved = (at - lastPositions[s][i] - frameMove).Length();
                 lastPositions[s][i] = at;
                 if (!inHit && moved > FastSpeed * stepSeconds) fast = true;
                 int run = InsideGround(b.Position) ? insideRuns[s][i] + 1 : 0;
@@ -111,6 +130,14 @@ public sealed class RagdollWatch
             float opening = Opening(hinges[i]);
             if (opening > MaxJointOpening) MaxJointOpening = opening;
         }
+    }
+
+    bool Launching(int seat)
+    {
+        var list = launchers[seat];
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { IsDestroyed: false, IsActiveAndEnabled: true } && list[i].LaunchingFighter) return true;
+        return false;
     }
 
     /// <summary>The world distance between a connected hinge's two anchors (0 for one that is not in play).</summary>

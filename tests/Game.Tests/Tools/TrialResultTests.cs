@@ -84,4 +84,29 @@ public class RagdollWatchTests
         watch.Sample(Time.fixedDeltaTime);
         Assert.Equal(fastSteps, watch.FastSteps);
     }
+
+    sealed class Dash : Behaviour, IFighterLaunch
+    {
+        public bool on;
+        public bool LaunchingFighter => on;
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 1)]
+    [InlineData(true, 0f, 0)]
+    [InlineData(true, 60f, 1)]
+    public void A_part_is_fast_against_the_world_and_in_its_own_weapons_dash_against_its_main_body(bool dashing, float forearmPast, int fastSteps)
+    {
+        using var rig = new RagBrawl.Game.Tests.Fighter.FighterRig();
+        rig.Steps(50);
+        rig.Fighter.Root.AddComponent<Dash>().on = dashing;
+        var watch = new RagdollWatch();
+        watch.Attach();
+        // One step of 0.02 s: the whole fighter moves at 60 units/s, the forearm that much faster still.
+        const float dt = 0.02f;
+        foreach (var b in rig.Fighter.Parts) b.Position += new System.Numerics.Vector2(60f * dt, 0f);
+        rig.Part(FighterPrefab.ForearmR).Position += new System.Numerics.Vector2(forearmPast * dt, 0f);
+        watch.Sample(dt);
+        Assert.Equal(fastSteps, watch.FastSteps);
+    }
 }

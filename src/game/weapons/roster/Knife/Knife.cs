@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The knife: steered by the stick, its specials come in pairs of dashes that launch the whole fighter along the
 /// last aim (35, then 60); the fighter's main body is always pushed on by its own velocity.
 /// </summary>
-public sealed class Knife : Behaviour
+public sealed class Knife : Behaviour, IFighterLaunch
 {
     public const int PairCooldown = 20;
     public const int Cooldown = 200;
@@ -57,6 +57,9 @@ public sealed class Knife : Behaviour
     public bool dashing;
     public int dashCount;
     public SceneObject? dashEffect;
+
+    /// <summary>A dash sets the whole fighter moving along the aim.</summary>
+    public bool LaunchingFighter => dashing;
 
     protected override void Start()
     {

@@ -4,7 +4,7 @@ using RagBrawl.Platform;
 namespace RagBrawl.Game;
 
 /// <summary>The katana: a blade steered by the stick whose special is a dash behind a flying slash.</summary>
-public sealed class katana : Behaviour
+public sealed class katana : Behaviour, IFighterLaunch
 {
     public const int Cooldown = 375;
     /// <summary>The dash timer set at fire; the dash ends when it has come down to <see cref="DashEndsAt"/>.</summary>
@@ -41,6 +41,9 @@ public sealed class katana : Behaviour
     public SceneObject? dashEffect;
     public int dashTimer;
     public SceneObject? slashObject;
+
+    /// <summary>The dash's pull carries the whole fighter behind the blade.</summary>
+    public bool LaunchingFighter => dashTimer > DashEndsAt;
 
     protected override void Start()
     {
