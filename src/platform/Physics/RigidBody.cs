@@ -31,6 +31,13 @@ public sealed class RigidBody : Component
     /// <summary>Inertia per unit mass of a body with no solid shape (a disc of radius about 0.3).</summary>
     const float ShapelessInertia = 0.05f;
 
+    /// <summary>
+    /// The mass the solver sees for a dynamic body frozen on both position axes: so large that contacts and joints
+    /// cannot move it, as if it were fixed, while it stays a dynamic body with its own mass to code. Finite, so the
+    /// engine's sums never meet an infinity.
+    /// </summary>
+    const float FrozenSolverMass = 1e12f;
+
     /// <summary>The furthest the engine moves a body in one step, in units.</summary>
     public const float MaxStepMove = 2f;
 
@@ -336,7 +343,10 @@ public sealed class RigidBody : Component
         b.IgnoreCCD = !continuous;
     }
 
-    /// <summary>Spreads the kept mass over the solid shapes (triggers weigh nothing).</summary>
+    /// <summary>
+    /// Spreads the kept mass over the solid shapes (triggers weigh nothing). A body frozen on both position axes
+    /// then gets <see cref="FrozenSolverMass"/> in the solver, so what rests on it or pulls on it cannot push it.
+    /// </summary>
     internal void RefreshMass()
     {
         if (aether == null || bodyType != RigidBodyType.Dynamic) return;
@@ -367,6 +377,8 @@ public sealed class RigidBody : Component
             aether.Mass = mass;
             if (!FreezeRotation) aether.Inertia = mass * ShapelessInertia;
         }
+        // After the inertia: it is set about the centre of mass with the body's own mass.
+        if (FreezeX && FreezeY) aether.Mass = FrozenSolverMass;
     }
 
     /// <summary>Makes the engine look for new contacts of this body's shapes at the next step.</summary>
@@ -469,9 +481,16 @@ public sealed class RigidBody : Component
         }
         else if (bodyType == RigidBodyType.Dynamic && gravityScale != 0f && b.Awake && (gravity.X != 0f || gravity.Y != 0f))
         {
-            var f = AetherMath.ToA(gravity * (b.Mass * gravityScale));
-            var c = b.WorldCenter;
-            b.ApplyForce(ref f, ref c);
+            // Gravity along a frozen axis would only move the body inside the step, pressing into what it carries.
+            var g = gravity;
+            if (FreezeX) g.X = 0f;
+            if (FreezeY) g.Y = 0f;
+            if (g.X != 0f || g.Y != 0f)
+            {
+                var f = AetherMath.ToA(g * (b.Mass * gravityScale));
+                var c = b.WorldCenter;
+                b.ApplyForce(ref f, ref c);
+            }
         }
         if (FreezeX || FreezeY)
         {
