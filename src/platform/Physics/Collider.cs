@@ -255,7 +255,8 @@ public abstract class Collider : Behaviour
         int v = t.Version;
         if (v == seenVersion || carrier == null) return;
         seenVersion = v;
-        if (ownStatic != null)
+        // The own static body is kept out of the world once a rigid body carries the shapes: only move it while it carries them.
+        if (carrier == ownStatic && ownStatic != null)
         {
             var p = AetherMath.ToA(t.Position2);
             float r = AetherMath.Rad(t.Rotation);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace RagBrawl.Platform;
@@ -31,6 +32,13 @@ public sealed class RigidBody : Component
     /// <summary>Inertia per unit mass of a body with no solid shape (a disc of radius about 0.3).</summary>
     const float ShapelessInertia = 0.05f;
 
+    /// <summary>
+    /// The mass the solver sees for a dynamic body frozen on both position axes: so large that contacts and joints
+    /// cannot move it, as if it were fixed, while it stays a dynamic body with its own mass to code. Finite, so the
+    /// engine's sums never meet an infinity.
+    /// </summary>
+    const float FrozenSolverMass = 1e12f;
+
     /// <summary>The furthest the engine moves a body in one step, in units.</summary>
     public const float MaxStepMove = 2f;
 
@@ -50,6 +58,8 @@ public sealed class RigidBody : Component
     float angularVelocity;
 
     internal Body? aether;
+    /// <summary>While one position axis is frozen: holds the body's origin on its line inside the solve.</summary>
+    WheelJoint? axisLock;
     internal readonly List<Collider> colliders = new(2);
     internal readonly List<Joint> joints = new(2);
     internal int index = -1, depth, seenVersion, effectorStamp;
@@ -78,6 +88,7 @@ public sealed class RigidBody : Component
             finally { SetRebuilding(false); }
             SetContinuous(aether);
             RefreshMass();
+            UpdateAxisLock();
         }
     }
 
@@ -122,6 +133,12 @@ public sealed class RigidBody : Component
         set { if (PhysicsWorld.Finite(this, value, "gravity scale")) gravityScale = value; }
     }
 
+    /// <summary>
+    /// Frozen axes. Rotation is held by the solver. A body frozen on both position axes weighs as immovable in contacts
+    /// and joints (it keeps its own mass for when it is let go); one frozen on one axis is held on its line by a joint to
+    /// the ground. Either way the frozen coordinates are put back exactly after each step and their velocity reads 0;
+    /// the body stays dynamic and gets its contact calls.
+    /// </summary>
     public RigidBodyConstraints Constraints
     {
         get => constraints;
@@ -136,6 +153,7 @@ public sealed class RigidBody : Component
             if (FreezeY) v.Y = 0f;
             aether.LinearVelocity = v;
             RefreshMass();
+            UpdateAxisLock();
         }
     }
 
@@ -237,7 +255,11 @@ public sealed class RigidBody : Component
 
     protected internal override void OnEnable() => Physics.EnableBody(this);
     protected internal override void OnDisable() => Physics.DisableBody(this);
-    protected internal override void OnDestroy() => Physics.DestroyBody(this);
+    protected internal override void OnDestroy()
+    {
+        RemoveAxisLock();
+        Physics.DestroyBody(this);
+    }
 
     /// <summary>A force over the next step or an impulse now, at the centre of mass.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
@@ -323,6 +345,7 @@ public sealed class RigidBody : Component
         seenVersion = t.Version;
         w.RegisterBody(this);
         RefreshMass();
+        UpdateAxisLock();
     }
 
     /// <summary>
@@ -336,7 +359,10 @@ public sealed class RigidBody : Component
         b.IgnoreCCD = !continuous;
     }
 
-    /// <summary>Spreads the kept mass over the solid shapes (triggers weigh nothing).</summary>
+    /// <summary>
+    /// Spreads the kept mass over the solid shapes (triggers weigh nothing). A body frozen on both position axes
+    /// then gets <see cref="FrozenSolverMass"/> in the solver, so what rests on it or pulls on it cannot push it.
+    /// </summary>
     internal void RefreshMass()
     {
         if (aether == null || bodyType != RigidBodyType.Dynamic) return;
@@ -367,6 +393,35 @@ public sealed class RigidBody : Component
             aether.Mass = mass;
             if (!FreezeRotation) aether.Inertia = mass * ShapelessInertia;
         }
+        // After the inertia: it is set about the centre of mass with the body's own mass.
+        if (FreezeX && FreezeY) aether.Mass = FrozenSolverMass;
+    }
+
+    /// <summary>
+    /// A dynamic body frozen on one position axis only gets a point-on-line joint to the ground along its free axis
+    /// (free to turn unless its rotation is frozen too), so contacts and joints cannot push it along the frozen axis
+    /// within the step, in any of its parts. The step's end still puts that axis back exactly.
+    /// </summary>
+    void UpdateAxisLock()
+    {
+        if (aether == null || bodyType != RigidBodyType.Dynamic || FreezeX == FreezeY)
+        {
+            RemoveAxisLock();
+            return;
+        }
+        var axis = FreezeX ? new AVec(0f, 1f) : new AVec(1f, 0f);
+        if (axisLock != null && axisLock.Axis == axis) return;
+        RemoveAxisLock();
+        // Anchored at the body's origin; the ground end is moved to where the origin is at the start of each step.
+        axisLock = new WheelJoint(Physics.ground, aether, AVec.Zero, axis);
+        Physics.world.Add(axisLock);
+    }
+
+    void RemoveAxisLock()
+    {
+        if (axisLock == null) return;
+        if (axisLock.World != null) Physics.world.Remove(axisLock);
+        axisLock = null;
     }
 
     /// <summary>Makes the engine look for new contacts of this body's shapes at the next step.</summary>
@@ -429,6 +484,8 @@ public sealed class RigidBody : Component
             return;
         }
         stepStart = b.Position;
+        // The ground is at the origin, unturned: its local point is the world point.
+        if (axisLock != null) axisLock.LocalAnchorA = stepStart;
         bool carryOn = false;
         if (hasMoveRotation && !FreezeRotation)
         {
@@ -469,9 +526,16 @@ public sealed class RigidBody : Component
         }
         else if (bodyType == RigidBodyType.Dynamic && gravityScale != 0f && b.Awake && (gravity.X != 0f || gravity.Y != 0f))
         {
-            var f = AetherMath.ToA(gravity * (b.Mass * gravityScale));
-            var c = b.WorldCenter;
-            b.ApplyForce(ref f, ref c);
+            // Gravity along a frozen axis would only move the body inside the step, pressing into what it carries.
+            var g = gravity;
+            if (FreezeX) g.X = 0f;
+            if (FreezeY) g.Y = 0f;
+            if (g.X != 0f || g.Y != 0f)
+            {
+                var f = AetherMath.ToA(g * (b.Mass * gravityScale));
+                var c = b.WorldCenter;
+                b.ApplyForce(ref f, ref c);
+            }
         }
         if (FreezeX || FreezeY)
         {

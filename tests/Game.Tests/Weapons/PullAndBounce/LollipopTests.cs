@@ -197,7 +197,8 @@ public class LollipopTests
                 carrier.carrySteps = 0;
                 carrier.specialFire = true;
                 m.Frames(1);
-                Assert.True(carrier.dashing);
+                // The charge began; it may have caught the fighter it starts next to in its very first step.
+                Assert.True(carrier.dashing || carrier.carrying);
                 var contact = new Collision();
                 contact.Set(victimHealth.mainBody!.GetComponent<Collider>()!, carrier.GetComponent<Collider>()!, null, Vector2.UnitX, carrier.Transform.Position2, default, 1, Vector2.Zero);
                 ((Component)carrier).OnContactEnter(contact);
