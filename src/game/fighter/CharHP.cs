@@ -18,6 +18,8 @@ public sealed class CharHP : Behaviour
     public const float InvincibleFloor = 0.01f;
     public const float GrowDamageFactor = 0.8f;
     public const float GrowFactor = 1.5f;
+    /// <summary>Physics steps a growth or shrink takes.</summary>
+    public const int GrowSteps = 10;
     /// <summary>Growth leaves a damage factor at or below this alone (a round's winner keeps its 0).</summary>
     public const float GrowFactorFloor = 0.1f;
     public const float EndOfRoundDelay = 0.7f;
@@ -51,6 +53,9 @@ public sealed class CharHP : Behaviour
     public bool invincible;
 
     readonly List<RigidBody> bodies = new();
+    /// <summary>The size change still to come, as a factor, and the steps left to make it in.</summary>
+    float growthLeft = 1f;
+    int growthSteps;
     /// <summary>Room kept between a grown fighter's top and a ceiling.</summary>
     const float CeilingMargin = 0.3f;
     static readonly int CeilingMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
@@ -108,12 +113,12 @@ public sealed class CharHP : Behaviour
         foreach (var b in bodies) b.Constraints = RigidBodyConstraints.None;
     }
 
-    /// <summary>Grows the fighter: bigger, faster and tougher.</summary>
+    /// <summary>Grows the fighter: bigger, faster and tougher (the size over the next <see cref="GrowSteps"/> physics steps).</summary>
     public void Bigger()
     {
         if (damageTakenMult > GrowFactorFloor) damageTakenMult = GrowDamageFactor;
         if (controller != null) controller.speed *= GrowFactor;
-        ScaleBodies(GrowFactor);
+        Grow(GrowFactor);
     }
 
     /// <summary>Undoes one growth after the given seconds.</summary>
@@ -123,7 +128,27 @@ public sealed class CharHP : Behaviour
     {
         if (damageTakenMult > GrowFactorFloor) damageTakenMult = 1f;
         if (controller != null) controller.speed /= GrowFactor;
-        ScaleBodies(1f / GrowFactor);
+        Grow(1f / GrowFactor);
+    }
+
+    /// <summary>
+    /// A growth or shrink is shared out over a few physics steps: at once, the parts of a tall fighter would jump by
+    /// more than a unit in one step and could land inside a wall; a step at a time, contacts push them aside as they go.
+    /// </summary>
+    void Grow(float factor)
+    {
+        growthLeft *= factor;
+        growthSteps = GrowSteps;
+    }
+
+    protected override void Step()
+    {
+        if (growthSteps <= 0) return;
+        float f = growthSteps == 1 ? growthLeft : MathF.Pow(growthLeft, 1f / growthSteps);
+        growthLeft /= f;
+        growthSteps--;
+        if (growthSteps == 0) growthLeft = 1f;
+        ScaleBodies(f);
     }
 
     /// <summary>Gives the controls back, unless the fighter went down meanwhile.</summary>

@@ -66,7 +66,9 @@ public class TimedEffectTests
         hp.Bigger();
         Assert.Equal(0.8f, hp.damageTakenMult);
         Assert.Equal(speed * 2.25f, hp.controller.speed, 4);
-        Assert.All(bodies, b => Assert.Equal(new Vector3(2.25f), b.Transform.LocalScale));
+        // The size follows over a few steps.
+        k.Frames(CharHP.GrowSteps);
+        Assert.All(bodies, b => AssertScale(2.25f, b));
 
         hp.BiggerReverseTimer(0.1f);
         k.Frames(4);
@@ -74,10 +76,20 @@ public class TimedEffectTests
         k.Frames(2);
         Assert.Equal(1f, hp.damageTakenMult);
         Assert.Equal(speed * 1.5f, hp.controller.speed, 4);
-        Assert.All(bodies, b => Assert.Equal(1.5f, b.Transform.LocalScale.X, 5));
+        k.Frames(CharHP.GrowSteps);
+        Assert.All(bodies, b => AssertScale(1.5f, b));
         hp.BiggerReverse();
         Assert.Equal(speed, hp.controller.speed, 4);
-        Assert.All(bodies, b => Assert.Equal(1f, b.Transform.LocalScale.Y, 5));
+        k.Frames(CharHP.GrowSteps);
+        Assert.All(bodies, b => AssertScale(1f, b));
+    }
+
+    static void AssertScale(float expected, RigidBody b)
+    {
+        var s = b.Transform.LocalScale;
+        Assert.Equal(expected, s.X, 4);
+        Assert.Equal(expected, s.Y, 4);
+        Assert.Equal(expected, s.Z, 4);
     }
 
     [Fact]
