@@ -213,6 +213,45 @@ public class CardTests
         Assert.Equal(RigidBodyConstraints.None, rig.Other.Body.Constraints);
     }
 
+    [Theory]
+    [InlineData("the other's shield bubble, left behind, where the thrower's body would land")]
+    [InlineData("ground under one end of the thrower's capsule, its centre clear")]
+    public void A_swap_onto_a_place_that_would_throw_a_fighter_out_again_leaves_both_where_they_are(string obstacle)
+    {
+        using var rig = new Rig();
+        // The thrower lands with its body on the other's body at (4, 2): an offset of (8, 2).
+        if (obstacle.StartsWith("the other's shield"))
+        {
+            var bubble = new SceneObject("bubble", rig.Other.Root) { Layer = Layers.SeatTwoWeapons, Tag = Tags.weaponTag };
+            bubble.Transform.Position2 = new Vector2(4f, 2f);
+            bubble.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
+            bubble.AddComponent<CircleCollider>().Radius = 1.5f;
+            bubble.AddComponent<DestroyInTime>().lifetime = 1000;
+        }
+        else
+        {
+            var arm = new SceneObject("arm", rig.Thrower.Root) { Layer = Layers.SeatOneParts, Tag = Tags.limbTag };
+            arm.Transform.Position2 = new Vector2(-5f, 0f);
+            arm.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
+            var capsule = arm.AddComponent<CapsuleCollider>();
+            capsule.Direction = CapsuleDirection.Horizontal;
+            capsule.Size = new Vector2(1.4f, 0.2f);
+            // The capsule's ends are at x -5.6 and -4.4; moved, at 2.4 and 3.6, with its centre at 3.
+            var rock = new SceneObject("rock") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            rock.Transform.Position2 = new Vector2(2.4f, 2f);
+            rock.AddComponent<BoxCollider>().Size = new Vector2(0.3f, 0.3f);
+        }
+        rig.R.Steps(1);
+        var thrower = rig.Thrower.Body.Position;
+        var other = rig.Other.Body.Position;
+        var card = rig.Show(carteTrow.PowerSwap, new Vector2(4f, 2f));
+        card.Pass(rig.Other.Head.SceneObject);
+        rig.R.Steps(3);
+        Assert.True(Vector2.Distance(thrower, rig.Thrower.Body.Position) < 0.05f, $"the thrower moved to {rig.Thrower.Body.Position}");
+        Assert.True(Vector2.Distance(other, rig.Other.Body.Position) < 0.05f, $"the other moved to {rig.Other.Body.Position}");
+        Assert.False(card.swapActive);
+    }
+
     [Fact]
     public void A_swap_with_a_fighter_missing_its_main_body_does_nothing()
     {

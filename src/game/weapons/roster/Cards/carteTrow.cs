@@ -41,6 +41,7 @@ public sealed class carteTrow : Behaviour
 
     readonly RagdollMove move = new();
     readonly List<RigidBody> thrower = new(16), swapped = new(16);
+    readonly List<Collider> overlaps = new(8);
     Action? hideCall;
 
     protected override void Awake() => hideCall = desactivateCard;
@@ -133,8 +134,9 @@ public sealed class carteTrow : Behaviour
                 float throwerLow = Lowest(thrower), swappedLow = Lowest(swapped);
                 var throwerTo = new Vector2(victim.X, anchor.Y + swappedLow - throwerLow);
                 var swappedTo = new Vector2(anchor.X, victim.Y + throwerLow - swappedLow);
-                // A place too tight for the other fighter (a wall beside it, a low ceiling) would bury it: no swap.
-                if (!InsideGround(thrower, throwerTo - anchor) && !InsideGround(swapped, swappedTo - victim))
+                // A place too tight for the other fighter (a wall beside it, a low ceiling, the bubble it left) would
+                // bury it or throw it out: no swap.
+                if (!Blocked(thrower, throwerTo - anchor) && !Blocked(swapped, swappedTo - victim))
                 {
                     move.MoveAll(throwerRoot, throwerAnchor, throwerTo, spareTimed: true);
                     move.MoveAll(swappedRoot, victimPart, swappedTo, spareTimed: true);
@@ -166,17 +168,45 @@ public sealed class carteTrow : Behaviour
     }
 
     static readonly int GroundMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
+    /// <summary>Where a shield bubble, which the swap leaves where it is, can lie.</summary>
+    static readonly int BubbleMask = Physics2D.LayerBit(Layers.SeatOneWeapons) | Physics2D.LayerBit(Layers.SeatTwoWeapons)
+        | Physics2D.LayerBit(Layers.SeatOneAltWeapons) | Physics2D.LayerBit(Layers.SeatTwoAltWeapons);
 
-    /// <summary>True when a body moved by the offset would have its centre inside solid ground.</summary>
-    static bool InsideGround(List<RigidBody> bodies, Vector2 offset)
+    /// <summary>
+    /// True when a body moved by the offset would have its centre, or either end of its capsule, inside solid
+    /// ground or inside a body with a lifetime (a shield bubble) that stays behind: either would throw it out again.
+    /// </summary>
+    bool Blocked(List<RigidBody> bodies, Vector2 offset)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
-            if (bodies[i].IsDestroyed) continue;
-            var hit = Physics2D.OverlapPoint(bodies[i].Position + offset, GroundMask, hitTriggers: false);
-            if (hit != null && Tags.IsGroundTags(hit.SceneObject.Tag)) return true;
+            var b = bodies[i];
+            if (b.IsDestroyed) continue;
+            if (PointBlocked(b.Position + offset)) return true;
+            if (b.GetComponent<CapsuleCollider>() is not { } cap) continue;
+            var size = cap.Size;
+            bool vertical = cap.Direction == CapsuleDirection.Vertical;
+            float half = (vertical ? size.Y - size.X : size.X - size.Y) * 0.5f;
+            if (half <= 0f) continue;
+            var along = vertical ? new Vector2(0f, half) : new Vector2(half, 0f);
+            if (PointBlocked(b.Transform.TransformPoint(cap.Offset + along) + offset)) return true;
+            if (PointBlocked(b.Transform.TransformPoint(cap.Offset - along) + offset)) return true;
         }
         return false;
+    }
+
+    bool PointBlocked(Vector2 point)
+    {
+        overlaps.Clear();
+        Physics2D.OverlapPointAll(point, overlaps, GroundMask | BubbleMask, hitTriggers: false);
+        bool blocked = false;
+        for (int i = 0; i < overlaps.Count && !blocked; i++)
+        {
+            var o = overlaps[i].SceneObject;
+            blocked = Tags.IsGroundTags(o.Tag) || o.GetComponent<DestroyInTime>() != null;
+        }
+        overlaps.Clear();
+        return blocked;
     }
 
     static float Lowest(List<RigidBody> bodies)
