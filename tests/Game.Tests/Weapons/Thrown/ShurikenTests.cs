@@ -116,6 +116,32 @@ public class ShurikenTests
     }
 
     [Fact]
+    public void A_ghost_ending_its_vanish_inside_the_other_fighter_shows_at_once_and_turns_solid_once_drawn_out()
+    {
+        using var rig = new Rig();
+        var s = rig.S;
+        var other = rig.R.World.Host.Engine.RunBatch(() => HitsRig.MakeDummy(new Vector2(10f, 0f), Layers.SeatTwoParts));
+        rig.Fighter.Health.opponent = other.Health;
+        s.throwCount = Shuriken.ThrowsBeforeVanish;
+        rig.R.FirstSpecial(new Vector2(1f, 0f));
+        rig.R.Steps(s.dashTimer - Shuriken.DashEndsAt - 1);
+        // The other fighter stands where the ghost is when its vanish ends.
+        var offset = rig.Fighter.Body.Position - other.Body.Position;
+        foreach (var b in new[] { other.Head, other.Body, other.Limb }) { b.Position += offset; b.Velocity = Vector2.Zero; }
+        rig.R.Steps(1);
+        Assert.Equal(0, s.dashTimer - Shuriken.DashEndsAt);
+        Assert.Equal(1f, rig.Fighter.Body.GetComponent<SpriteRenderer>()!.Color.a);
+        Assert.Equal(Layers.Intangible, rig.Fighter.Body.SceneObject.Layer);
+
+        Assert.True(rig.R.World.Host.RunUntil(() => rig.Fighter.Body.SceneObject.Layer == Layers.SeatOneParts, Shuriken.MaxSolidWait),
+            "still a ghost after the longest wait");
+        Assert.True(s.solidWait < 0);
+        float apart = Vector2.Distance(rig.Fighter.Body.Position, other.Body.Position);
+        Assert.True(apart > 0.4f, $"solid again only {apart} from the other fighter's body");
+        Assert.Equal(Layers.SeatOneAltWeapons, rig.AltPiece.SceneObject.Layer);
+    }
+
+    [Fact]
     public void The_vanish_push_is_shared_with_the_arm_so_both_leave_at_one_speed()
     {
         using var rig = new Rig();

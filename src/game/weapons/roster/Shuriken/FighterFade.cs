@@ -28,8 +28,8 @@ public sealed class FighterFade
         sprites.Clear();
     }
 
-    /// <summary>Each faded sprite takes back its own alpha and each moved object its own layer.</summary>
-    public void Restore()
+    /// <summary>Each faded sprite takes back its own alpha; the objects stay where they were moved.</summary>
+    public void RestoreAlpha()
     {
         for (int i = 0; i < alphas.Count; i++)
         {
@@ -37,8 +37,10 @@ public sealed class FighterFade
             if (!s.IsDestroyed) s.Color = s.Color.WithAlpha(a);
         }
         alphas.Clear();
-        layers.RestoreAll();
     }
+
+    /// <summary>Each moved object takes back its own layer.</summary>
+    public void RestoreLayers() => layers.RestoreAll();
 
     bool Known(SpriteRenderer s)
     {

@@ -20,6 +20,12 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     public const float SteerAfterVanish = 400f;
     public const float VanishImpulse = 50f;
     public const int DashEndsAt = 2;
+    /// <summary>Steps a fighter back from its vanish may stay intangible while it still lies inside the other fighter.</summary>
+    public const int MaxSolidWait = 50;
+    /// <summary>The speed at which a fighter still inside the other one is drawn out of it, all its parts alike.</summary>
+    public const float SeparateSpeed = 5f;
+    /// <summary>How far round a part's centre the other fighter counts as overlapping it.</summary>
+    const float OverlapRadius = 0.2f;
 
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions StarLaunch = new() { ExtraTurn = 180f };
@@ -63,6 +69,9 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     public RigidBody?[] carriedArm = [];
 
     readonly FighterFade fade = new();
+    readonly List<RigidBody> parts = new(16);
+    /// <summary>Steps the fighter has waited, seen again, to come clear of the other fighter; -1 when it is solid.</summary>
+    public int solidWait = -1;
 
     public int PowerLevel => powerLevel;
 
@@ -109,6 +118,7 @@ public sealed class Shuriken : Behaviour, IShurikenPower
             dashTimer--;
             if (dashTimer == DashEndsAt) EndVanish();
         }
+        else if (solidWait >= 0) TrySolid();
         if (specialFire) Fire();
     }
 
@@ -120,6 +130,7 @@ public sealed class Shuriken : Behaviour, IShurikenPower
             dashTimer = 0;
             EndVanish();
         }
+        if (solidWait >= 0) Solid();
     }
 
     /// <summary>When the special comes ready: the star in hand for a throw, or the vanish marker sized by the power.</summary>
@@ -177,6 +188,7 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     {
         WeaponSkeleton.PlayOnce(audioSource, vanishClip);
         vanishMarker?.SetActive(false);
+        solidWait = -1;
         dashTimer = powerLevel * 20 + 20;
         steerForce *= powerLevel * 10;
         specialCooldown = powerLevel * 10 + 80;
@@ -207,12 +219,66 @@ public sealed class Shuriken : Behaviour, IShurikenPower
         PushCarried(aimDir * (steerForce * Time.fixedDeltaTime), ForceMode.Force);
     }
 
+    /// <summary>
+    /// The vanish ends: the fighter shows again, the shuriken's collider is back and the steering is 400. Its objects
+    /// take back their own layers once none of its parts lies inside the other fighter (a ghost that ends its dash
+    /// inside the opponent would be thrown apart with it), or after <see cref="MaxSolidWait"/> steps.
+    /// </summary>
     void EndVanish()
     {
         steerForce = SteerAfterVanish;
         dashEffect?.SetActive(false);
-        // Each sprite and object takes back exactly what it had: a piece on an alternative weapon layer goes back there.
-        fade.Restore();
+        fade.RestoreAlpha();
         if (ownCollider != null) ownCollider.Enabled = true;
+        solidWait = 0;
+        TrySolid();
+    }
+
+    void TrySolid()
+    {
+        if (solidWait < MaxSolidWait && fighterRoot != null && InsideOtherSeat(fighterRoot))
+        {
+            solidWait++;
+            DrawOut();
+        }
+        else Solid();
+    }
+
+    /// <summary>
+    /// Draws the fighter out of the other one, away from its main body: every part gets the same change of speed, so
+    /// the joints have nothing to carry, and only as much as brings it to <see cref="SeparateSpeed"/> that way.
+    /// </summary>
+    void DrawOut()
+    {
+        var own = fighterRoot?.GetComponent<CharHP>();
+        var mine = own?.mainBody;
+        var theirs = own?.opponent?.mainBody;
+        if (mine == null || theirs == null || theirs.IsDestroyed) return;
+        float dx = mine.Position.X - theirs.Position.X;
+        var away = new Vector2(dx < 0f ? -1f : 1f, 0f);
+        float need = SeparateSpeed - Vector2.Dot(mine.Velocity, away);
+        if (need <= 0f) return;
+        fighterRoot!.GetComponentsInChildren(parts);
+        for (int i = 0; i < parts.Count; i++) if (!parts[i].IsDestroyed) parts[i].Velocity += away * need;
+        parts.Clear();
+    }
+
+    // Each object takes back exactly the layer it had: a piece on an alternative weapon layer goes back there.
+    void Solid()
+    {
+        solidWait = -1;
+        fade.RestoreLayers();
+    }
+
+    bool InsideOtherSeat(SceneObject fighter)
+    {
+        bool seatOne = !isPlayerTwo;
+        int mask = Physics2D.LayerBit(Layers.PartsOf(!seatOne)) | Physics2D.LayerBit(Layers.WeaponsOf(!seatOne));
+        fighter.GetComponentsInChildren(parts);
+        bool inside = false;
+        for (int i = 0; i < parts.Count && !inside; i++)
+            if (Physics2D.OverlapCircle(parts[i].Position, OverlapRadius, mask, hitTriggers: false) != null) inside = true;
+        parts.Clear();
+        return inside;
     }
 }
