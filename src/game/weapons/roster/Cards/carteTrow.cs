@@ -178,19 +178,12 @@ public sealed class carteTrow : Behaviour
     /// </summary>
     bool Blocked(List<RigidBody> bodies, Vector2 offset)
     {
+        Span<Vector2> points = stackalloc Vector2[PartPoints.Most];
         for (int i = 0; i < bodies.Count; i++)
         {
-            var b = bodies[i];
-            if (b.IsDestroyed) continue;
-            if (PointBlocked(b.Position + offset)) return true;
-            if (b.GetComponent<CapsuleCollider>() is not { } cap) continue;
-            var size = cap.Size;
-            bool vertical = cap.Direction == CapsuleDirection.Vertical;
-            float half = (vertical ? size.Y - size.X : size.X - size.Y) * 0.5f;
-            if (half <= 0f) continue;
-            var along = vertical ? new Vector2(0f, half) : new Vector2(half, 0f);
-            if (PointBlocked(b.Transform.TransformPoint(cap.Offset + along) + offset)) return true;
-            if (PointBlocked(b.Transform.TransformPoint(cap.Offset - along) + offset)) return true;
+            if (bodies[i].IsDestroyed) continue;
+            int n = PartPoints.Of(bodies[i], offset, points);
+            for (int k = 0; k < n; k++) if (PointBlocked(points[k])) return true;
         }
         return false;
     }

@@ -220,8 +220,8 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     }
 
     /// <summary>
-    /// The vanish ends: the fighter shows again, the shuriken's collider is back and the steering is 400. Its objects
-    /// take back their own layers once none of its parts lies inside the other fighter (a ghost that ends its dash
+    /// The vanish ends: the fighter shows again and the steering is 400. Its objects take back their own layers, and
+    /// the shuriken its collider, once none of its parts lies inside the other fighter (a ghost that ends its dash
     /// inside the opponent would be thrown apart with it), or after <see cref="MaxSolidWait"/> steps.
     /// </summary>
     void EndVanish()
@@ -229,7 +229,6 @@ public sealed class Shuriken : Behaviour, IShurikenPower
         steerForce = SteerAfterVanish;
         dashEffect?.SetActive(false);
         fade.RestoreAlpha();
-        if (ownCollider != null) ownCollider.Enabled = true;
         solidWait = 0;
         TrySolid();
     }
@@ -268,6 +267,7 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     {
         solidWait = -1;
         fade.RestoreLayers();
+        if (ownCollider != null) ownCollider.Enabled = true;
     }
 
     bool InsideOtherSeat(SceneObject fighter)
@@ -275,9 +275,14 @@ public sealed class Shuriken : Behaviour, IShurikenPower
         bool seatOne = !isPlayerTwo;
         int mask = Physics2D.LayerBit(Layers.PartsOf(!seatOne)) | Physics2D.LayerBit(Layers.WeaponsOf(!seatOne));
         fighter.GetComponentsInChildren(parts);
+        Span<Vector2> points = stackalloc Vector2[PartPoints.Most];
         bool inside = false;
         for (int i = 0; i < parts.Count && !inside; i++)
-            if (Physics2D.OverlapCircle(parts[i].Position, OverlapRadius, mask, hitTriggers: false) != null) inside = true;
+        {
+            int n = PartPoints.Of(parts[i], Vector2.Zero, points);
+            for (int k = 0; k < n && !inside; k++)
+                inside = Physics2D.OverlapCircle(points[k], OverlapRadius, mask, hitTriggers: false) != null;
+        }
         parts.Clear();
         return inside;
     }
