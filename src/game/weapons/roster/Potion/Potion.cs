@@ -72,11 +72,8 @@ public sealed class Potion : Behaviour
 
     protected override void Start()
     {
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         bottleSprite = GetComponent<SpriteRenderer>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         potionKind = RollKind();
         ColourLiquid();
         for (int i = 0; i < projectilePool.Count; i++) projectilePool[i]?.SetParent(null);

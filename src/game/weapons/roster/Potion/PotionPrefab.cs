@@ -28,13 +28,7 @@ public static class PotionPrefab
     public static Potion Build(SceneObject weapon, bool seatOne, CharHP? owner, RigidBody? anchor, Behaviour?[] feet, Behaviour?[] balancers)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = Potion.RestMass;
-        body.AngularDrag = AngularDrag;
+        WeaponBody.Make(weapon, seatOne, Potion.RestMass, AngularDrag, Depth);
         var flask = weapon.AddComponent<CircleCollider>();
         flask.Radius = PotionArt.FlaskRadius;
         flask.Offset = PotionArt.FlaskCentre;
@@ -70,9 +64,7 @@ public static class PotionPrefab
         var p = Build(pieces[0], seatOne, fighter.Health, hand, [.. c.feet], [.. c.balancers]);
         WeaponGrip.Pin(p.SceneObject, GripPoint, hand, WeaponGrip.FrontHandPoint);
         p.punchArm = [hand, fighter.Parts[FighterPrefab.UpperArmR]];
-        p.leftStick = sticks.Left;
-        p.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, p);
+        WeaponGrip.LinkSeat(fighter, p, ref p.input, sticks);
     }
 
     /// <summary>The potion's picture for the menu: the bottle and its green liquid as in play.</summary>

@@ -78,11 +78,8 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     protected override void Start()
     {
         powerLevel = StartPower;
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         ownCollider ??= GetComponent<Collider>();
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         FillPool();
         WeaponSkeleton.Detach(detachOnStart);
     }

@@ -27,13 +27,7 @@ public static class ShurikenPrefab
     public static Shuriken Build(SceneObject weapon, bool seatOne, SceneObject? fighterRoot, RigidBody? dashBody)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = HeldMass;
-        body.AngularDrag = HeldAngularDrag;
+        WeaponBody.Make(weapon, seatOne, HeldMass, HeldAngularDrag, Depth);
         var own = weapon.AddComponent<CircleCollider>();
         own.Radius = ShurikenArt.Outer * 0.7f;
 
@@ -74,9 +68,7 @@ public static class ShurikenPrefab
         var s = Build(pieces[0], seatOne, fighter.Root, fighter.Parts[FighterPrefab.Chest]);
         WeaponGrip.Pin(s.SceneObject, GripPoint, WeaponGrip.FrontHand(fighter), WeaponGrip.FrontHandPoint);
         s.carriedArm = [WeaponGrip.FrontHand(fighter), fighter.Parts[FighterPrefab.UpperArmR]];
-        s.leftStick = sticks.Left;
-        s.rightStick = sticks.Right;
-        WeaponGrip.AddToControls(fighter, s);
+        WeaponGrip.LinkSeat(fighter, s, ref s.input, sticks);
     }
 
     /// <summary>The shuriken's picture for the menu: the star in hand as in play.</summary>
