@@ -191,36 +191,25 @@ public class CardTests
         Assert.All(new[] { rig.Thrower.Body, rig.Other.Head }, b => Assert.Equal(RigidBodyConstraints.None, b.Constraints));
     }
 
-    [Fact]
-    public void A_swap_that_would_bury_a_fighter_in_the_ground_leaves_both_where_they_are()
-    {
-        using var rig = new Rig();
-        // The other fighter has a part reaching out to the right; where it would land, beside the thrower, is ground.
-        var reach = new SceneObject("reach", rig.Other.Root) { Layer = Layers.SeatTwoParts, Tag = Tags.limbTag };
-        reach.Transform.Position2 = new Vector2(6f, 2f);
-        reach.AddComponent<RigidBody>();
-        var wall = new SceneObject("wall") { Layer = Layers.Ground, Tag = Tags.groundTag };
-        wall.Transform.Position2 = new Vector2(-2f, 0f);
-        wall.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.6f);
-        rig.R.Steps(1);
-        var thrower = rig.Thrower.Body.Position;
-        var other = rig.Other.Body.Position;
-        var card = rig.Show(carteTrow.PowerSwap, new Vector2(4f, 2f));
-        card.Pass(rig.Other.Head.SceneObject);
-        rig.R.Steps(3);
-        Assert.True(Vector2.Distance(thrower, rig.Thrower.Body.Position) < 0.05f);
-        Assert.True(Vector2.Distance(other, rig.Other.Body.Position) < 0.05f);
-        Assert.Equal(RigidBodyConstraints.None, rig.Other.Body.Constraints);
-    }
-
     [Theory]
+    [InlineData("ground beside the thrower, where the other's part reaching out to the right would land")]
     [InlineData("the other's shield bubble, left behind, where the thrower's body would land")]
     [InlineData("ground under one end of the thrower's capsule, its centre clear")]
-    public void A_swap_onto_a_place_that_would_throw_a_fighter_out_again_leaves_both_where_they_are(string obstacle)
+    public void A_swap_onto_a_place_that_would_bury_a_fighter_or_throw_it_out_again_leaves_both_where_they_are(string obstacle)
     {
         using var rig = new Rig();
-        // The thrower lands with its body on the other's body at (4, 2): an offset of (8, 2).
-        if (obstacle.StartsWith("the other's shield"))
+        // The thrower lands with its body on the other's body at (4, 2): an offset of (8, 2); the other's body lands
+        // on the thrower's at (-4, 0).
+        if (obstacle.StartsWith("ground beside"))
+        {
+            var reach = new SceneObject("reach", rig.Other.Root) { Layer = Layers.SeatTwoParts, Tag = Tags.limbTag };
+            reach.Transform.Position2 = new Vector2(6f, 2f);
+            reach.AddComponent<RigidBody>();
+            var wall = new SceneObject("wall") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            wall.Transform.Position2 = new Vector2(-2f, 0f);
+            wall.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.6f);
+        }
+        else if (obstacle.StartsWith("the other's shield"))
         {
             var bubble = new SceneObject("bubble", rig.Other.Root) { Layer = Layers.SeatTwoWeapons, Tag = Tags.weaponTag };
             bubble.Transform.Position2 = new Vector2(4f, 2f);
@@ -250,6 +239,7 @@ public class CardTests
         Assert.True(Vector2.Distance(thrower, rig.Thrower.Body.Position) < 0.05f, $"the thrower moved to {rig.Thrower.Body.Position}");
         Assert.True(Vector2.Distance(other, rig.Other.Body.Position) < 0.05f, $"the other moved to {rig.Other.Body.Position}");
         Assert.False(card.swapActive);
+        Assert.Equal(RigidBodyConstraints.None, rig.Other.Body.Constraints);
     }
 
     [Fact]
