@@ -117,11 +117,8 @@ public sealed class Lollipop : Behaviour
     {
         if (ownHitBox != null) ownHitBox.baseDamage = NormalDamage;
         fighterBodies = fighterRoot != null ? fighterRoot.GetComponentsInChildren<RigidBody>().ToArray() : [];
-        audioSource = WeaponSkeleton.FallbackSource(audioSource);
-        gameManager = GameManager.Instance;
-        body = GetComponent<RigidBody>();
+        body = WeaponSkeleton.StartSteered(this, ref input, ref audioSource);
         ownsBody = body != null && Array.IndexOf(fighterBodies, body) >= 0;
-        if (isPlayerTwo) seatTwoDirection = WeaponSkeleton.SeatTwoDirection();
         Invoke(initCall, InitDelay);
         WeaponSkeleton.Detach(detachOnStart);
         ReadyColours();

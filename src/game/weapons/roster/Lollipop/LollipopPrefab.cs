@@ -41,13 +41,7 @@ public static class LollipopPrefab
     public static Lollipop Build(SceneObject weapon, bool seatOne, SceneObject? ownerFighter, RigidBody? holderMainBody)
     {
         int layer = Layers.WeaponsOf(seatOne);
-        weapon.Layer = layer;
-        weapon.Tag = Tags.weaponTag;
-        weapon.Transform.LocalPosition = new Vector3(weapon.Transform.LocalPosition.X, weapon.Transform.LocalPosition.Y, Depth);
-
-        var body = weapon.AddComponent<RigidBody>();
-        body.Mass = LollipopMass;
-        body.AngularDrag = LollipopAngularDrag;
+        var body = WeaponBody.Make(weapon, seatOne, LollipopMass, LollipopAngularDrag, Depth);
         body.GravityScale = LollipopGravity;
         var candy = weapon.AddComponent<CircleCollider>();
         candy.Radius = LollipopArt.CandyDiameter * 0.5f;
