@@ -5,7 +5,8 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// Keeps a fixed ink bar's box off while a fighter's part is inside it, and switches the box on at the first step
-/// the bar is clear: a bar laid across a fighter never sets around it and traps it.
+/// the bar is clear: a bar laid across a fighter never sets around it and traps it. A coloured bar asks it too
+/// before its box comes on or grows.
 /// </summary>
 public sealed class InkBarRoom : Behaviour
 {
@@ -28,11 +29,17 @@ public sealed class InkBarRoom : Behaviour
             Enabled = false;
             return;
         }
-        var s = Transform.LocalScale;
-        var size = new Vector2(box.Size.X * MathF.Abs(s.X), box.Size.Y * MathF.Abs(s.Y));
-        overlaps.Clear();
-        if (Physics2D.OverlapBoxAll(Transform.Position2, size, overlaps, Transform.Rotation, FighterMask, hitTriggers: false) > 0) return;
+        if (FighterInside(Transform.LocalScale)) return;
         box.Enabled = true;
         Enabled = false;
+    }
+
+    /// <summary>True when a fighter's part lies inside the bar's box at the given scale.</summary>
+    public bool FighterInside(Vector3 scale)
+    {
+        if (box == null) return false;
+        var size = new Vector2(box.Size.X * MathF.Abs(scale.X), box.Size.Y * MathF.Abs(scale.Y));
+        overlaps.Clear();
+        return Physics2D.OverlapBoxAll(Transform.Position2, size, overlaps, Transform.Rotation, FighterMask, hitTriggers: false) > 0;
     }
 }

@@ -6,7 +6,7 @@ namespace RagBrawl.Game;
 /// <summary>
 /// The shape of a coloured ink bar: it contracts into a square (each side a quarter of the way toward the other per
 /// step), then shrinks by a half-unit step down to a side of 5; its box is on once the shape is small enough to fall
-/// cleanly. Switched off on a black bar, whose box stays on.
+/// cleanly, and stays off while a fighter's part is inside it. Switched off on a black bar, whose box stays on.
 /// </summary>
 public sealed class solidEncre : Behaviour
 {
@@ -17,11 +17,15 @@ public sealed class solidEncre : Behaviour
     public float shrinkRate = 0.5f;
     public SpriteRenderer? colourBarSprite, blackBarSprite;
     public BoxCollider? boxCollider;
+    /// <summary>The bar's fighter check.</summary>
+    public InkBarRoom? room;
+    bool wasOn;
 
     protected override void Start() => shrinkRate = 0.5f;
 
     protected override void OnEnable()
     {
+        wasOn = false;
         if (boxCollider != null) boxCollider.Enabled = false;
     }
 
@@ -49,6 +53,12 @@ public sealed class solidEncre : Behaviour
             }
             if (a < 13.5f && boxCollider != null) boxCollider.Enabled = true;
         }
-        Transform.LocalScale = new Vector3(barScaleX, barScaleY, 1f);
+        var next = new Vector3(barScaleX, barScaleY, 1f);
+        // A box that comes on or grows around a fighter's part would trap it or tear it apart: while a part is
+        // inside the new shape, the box stays off and the bar passes by.
+        if (boxCollider != null && boxCollider.Enabled && room != null && (next != s || !wasOn) && room.FighterInside(next))
+            boxCollider.Enabled = false;
+        wasOn = boxCollider != null && boxCollider.Enabled;
+        Transform.LocalScale = next;
     }
 }

@@ -141,6 +141,25 @@ public class InkTests
         var hit = bar.GetComponent<CollisionWeapon>()!;
         Assert.Equal((false, 20, 20f), (hit.Enabled, hit.dmgCooldown, hit.fxCooldown));
         Assert.Equal(-80, bar.GetComponent<DestroyInTime>()!.timer);
+
+        // Fixed means fixed: once set (the brush's hand has left it), a heavy part pressed down on it stays on its
+        // top, and the bar stays where it was laid.
+        var laidAt = bar.Transform.Position2;
+        var box = bar.GetComponent<BoxCollider>()!;
+        for (int i = 0; i < 100 && !box.Enabled; i++) rig.Thrown.Steps(1);
+        Assert.True(box.Enabled);
+        var part = Rig.Thing("part", Layers.SeatTwoParts, Tags.bodyTag);
+        part.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.4f);
+        var partBody = part.GetComponent<RigidBody>()!;
+        partBody.Mass = 3f;
+        part.Transform.Position2 = laidAt + new Vector2(0f, 0.71f);
+        for (int i = 0; i < 60; i++)
+        {
+            partBody.AddForce(new Vector2(0f, -150f));
+            rig.Thrown.Steps(1);
+        }
+        Assert.InRange(part.Transform.Position2.Y - laidAt.Y, 0.69f, 0.74f);
+        Assert.Equal(laidAt, bar.Transform.Position2);
     }
 
     [Fact]
@@ -175,6 +194,31 @@ public class InkTests
         var box = bar.GetComponent<BoxCollider>()!;
         rig.Thrown.Steps(3);
         Assert.False(box.Enabled);
+        part.Transform.Position2 = new Vector2(40f, 40f);
+        rig.Thrown.Steps(2);
+        Assert.True(box.Enabled);
+    }
+
+    [Fact]
+    public void A_coloured_bar_squaring_over_a_fighter_keeps_its_box_off_until_the_fighter_has_left_it()
+    {
+        using var rig = new Rig();
+        rig.Show(9f, 30);
+        var bar = rig.Bars.Single(b => b.ActiveSelf);
+        var box = bar.GetComponent<BoxCollider>()!;
+        // Above the laid 9 × 1 bar, inside the square of side about 5 it contracts to.
+        var part = Rig.Thing("part", Layers.SeatTwoParts, Tags.bodyTag);
+        part.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.4f);
+        part.GetComponent<RigidBody>()!.BodyType = RigidBodyType.Kinematic;
+        part.Transform.Position2 = bar.Transform.Position2 + new Vector2(0f, 1.6f);
+        bool everOn = false;
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Thrown.Steps(1);
+            everOn |= box.Enabled;
+        }
+        Assert.False(everOn);
+        Assert.InRange(bar.Transform.LocalScale.Y, 4f, 5.1f);
         part.Transform.Position2 = new Vector2(40f, 40f);
         rig.Thrown.Steps(2);
         Assert.True(box.Enabled);

@@ -154,6 +154,7 @@ public static class PinceauPrefab
         room.Enabled = false;
         var shape = o.AddComponent<solidEncre>();
         shape.boxCollider = box;
+        shape.room = room;
         shape.colourBarSprite = ShotArt.Piece(o, "Colour Bar", PinceauArt.Bar, Encre.YellowInk, Vector2.Zero, 0f, 0);
         shape.blackBarSprite = ShotArt.Piece(o, "Black Bar", PinceauArt.Bar, IndicatorColours.black, Vector2.Zero, 0f, 0);
         var hit = HitBoxes.Add(o, sparks, ownerFighter, new HitBoxTuning(BarDamage, ClashForce, HeadForce, BodyForce, LimbForce, sounds.Value));
