@@ -104,6 +104,41 @@ public class WhipTests
         Assert.Equal(0, rig.World.Exceptions);
     }
 
+    [Fact]
+    public void A_lash_into_the_other_seats_arm_knocks_it_without_parting_its_hinge()
+    {
+        using var rig = new WhipRig();
+        var w = rig.Whip;
+        // The other seat's forearm, hinged at its upper end to a shoulder held still, hanging across the lash's path.
+        var shoulder = new SceneObject("shoulder") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag };
+        shoulder.Transform.Position2 = new Vector2(-1f, 0.5f);
+        shoulder.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
+        var arm = new SceneObject("forearm") { Layer = Layers.SeatTwoParts, Tag = Tags.limbTag };
+        arm.Transform.Position2 = new Vector2(-1f, 0f);
+        var armBody = arm.AddComponent<RigidBody>();
+        armBody.Mass = 0.4f;
+        armBody.GravityScale = 0f;
+        arm.AddComponent<BoxCollider>().Size = new Vector2(0.2f, 1f);
+        var elbow = arm.AddComponent<HingeJoint>();
+        elbow.ConnectedBody = shoulder.GetComponent<RigidBody>();
+        elbow.Anchor = new Vector2(0f, 0.5f);
+        elbow.ConnectedAnchor = Vector2.Zero;
+        rig.World.Steps(1);
+        // The tip at the top of its lash speed, flying at the arm.
+        w.body!.Position = new Vector2(1f, 0f);
+        w.body.Velocity = new Vector2(-50f, 0f);
+        float widest = 0f;
+        for (int i = 0; i < 10; i++)
+        {
+            rig.World.Steps(1);
+            var a = arm.Transform.TransformPoint(new Vector3(elbow.Anchor, 0f));
+            widest = MathF.Max(widest, Vector2.Distance(new Vector2(a.X, a.Y), shoulder.Transform.Position2));
+        }
+        Assert.True(armBody.Velocity.LengthSquared() > 0.01f, "the lash reached the arm");
+        // A swept tip would shove the arm along its whole sweep, past what the hinge can pull back.
+        Assert.InRange(widest, 0f, 0.005f);
+    }
+
     // The worst the pull can do in play: both seats whipping at full stick, flipping side every few steps, for 500 steps.
     [Fact]
     public void Five_hundred_steps_of_full_lashes_keep_every_body_finite_and_inside_the_arena()

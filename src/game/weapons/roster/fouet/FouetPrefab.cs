@@ -49,8 +49,9 @@ public static class FouetPrefab
         body.Mass = TipMass;
         body.Drag = TipDrag;
         body.AngularDrag = TipAngularDrag;
-        // The tip is the fastest thing the whip moves: swept, so that it never passes into a wall.
-        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        // The tip is the fastest thing the whip moves, yet it is not swept: a swept body shoves what it strikes along
+        // its whole sweep, and the arm or the weapon it lashes would be pushed past what their hinges pull back.
+        body.CollisionDetection = CollisionDetectionMode.Discrete;
         tip.AddComponent<CircleCollider>().Radius = FouetArt.TipRadius;
         WeaponSprites.AddOutlined(tip, "Whip Popper", FouetArt.Popper, FouetArt.PopperColour, Vector2.Zero, 0f);
         var sparks = HitSparksPrefab.Build(tip, "Whip");
