@@ -20,6 +20,8 @@ public abstract class Component
     SceneObject? sceneObject;
     internal long seq;
     internal bool awoken, started, isOn, destroyed, destroying;
+    /// <summary>Waiting in the engine's list of components to wake when the batch being built ends.</summary>
+    internal bool awakeQueued;
     internal HookMask hooks;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("component not attached");
@@ -128,12 +130,15 @@ public abstract class Behaviour : Component
     internal override bool WantsOn => enabled && base.WantsOn;
 }
 
-/// <summary>Which per-tick hooks a component type overrides, so the engine calls only those.</summary>
+/// <summary>
+/// Which per-tick hooks a component type overrides, so the engine calls only those, and whether it listens for
+/// its renderers' visibility (only renderers with a listener on their object need their visibility worked out).
+/// </summary>
 internal readonly struct HookMask
 {
-    public readonly bool Step, Frame, LateFrame;
+    public readonly bool Step, Frame, LateFrame, Visibility;
 
-    HookMask(bool step, bool frame, bool late) { Step = step; Frame = frame; LateFrame = late; }
+    HookMask(bool step, bool frame, bool late, bool visibility) { Step = step; Frame = frame; LateFrame = late; Visibility = visibility; }
 
     static readonly Dictionary<Type, HookMask> cache = new();
 
@@ -142,7 +147,8 @@ internal readonly struct HookMask
         lock (cache)
         {
             if (cache.TryGetValue(t, out var m)) return m;
-            m = new HookMask(Overrides(t, "Step"), Overrides(t, "Frame"), Overrides(t, "LateFrame"));
+            m = new HookMask(Overrides(t, "Step"), Overrides(t, "Frame"), Overrides(t, "LateFrame"),
+                Overrides(t, "OnBecameVisible") || Overrides(t, "OnBecameInvisible"));
             cache[t] = m;
             return m;
         }

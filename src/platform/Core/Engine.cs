@@ -383,6 +383,7 @@ public sealed partial class Engine
         }
         // Enabling comes after every Awake of the batch.
         for (int i = 0; i < pendingAwake.Count; i++) RefreshComponent(pendingAwake[i]);
+        for (int i = 0; i < pendingAwake.Count; i++) pendingAwake[i].awakeQueued = false;
         pendingAwake.Clear();
     }
 
@@ -394,7 +395,11 @@ public sealed partial class Engine
         if (!c.awoken)
         {
             if (!c.SceneObject.ActiveInHierarchy || c.destroying) return;
-            if (batchDepth > 0) { if (!pendingAwake.Contains(c)) pendingAwake.Add(c); return; }
+            if (batchDepth > 0)
+            {
+                if (!c.awakeQueued) { c.awakeQueued = true; pendingAwake.Add(c); }
+                return;
+            }
             c.awoken = true;
             Call(c, Hook.Awake);
         }
@@ -526,6 +531,7 @@ public sealed partial class Engine
             if (c.awoken) Call(c, Hook.OnDestroy);
             c.destroyed = true;
             c.SceneObject.components.Remove(c);
+            if (c.hooks.Visibility) c.SceneObject.visibilityListeners--;
         }
         pendingComponentDestroy.Clear();
         for (int i = 0; i < pendingDestroy.Count; i++)
