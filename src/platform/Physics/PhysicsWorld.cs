@@ -269,8 +269,7 @@ public sealed partial class PhysicsWorld : EngineModule
             float r = AetherMath.Deg(b.Rotation);
             // A parent written just before moved this object too: put it back where its own body is.
             if (p == rb.writtenPosition && r == rb.writtenRotation && t.Version == rb.seenVersion) continue;
-            t.Position2 = p;
-            t.Rotation = r;
+            t.SetPose2(p, r);
             rb.writtenPosition = p;
             rb.writtenRotation = r;
             rb.seenVersion = t.Version;
