@@ -82,6 +82,15 @@ public abstract class Component
     /// <summary>After LateFrame, when its object's renderers left every camera's view.</summary>
     protected internal virtual void OnBecameInvisible() { }
 
+    /// <summary>True for the platform's components that make their engine-side objects ahead of time when built switched off.</summary>
+    internal virtual bool PreparesWhileOff => false;
+
+    /// <summary>
+    /// At the end of the batch that built it on a switched-off object (a pooled shot, say): makes now what its first
+    /// switching on would otherwise have to make in the middle of play. Nothing a game component can see changes.
+    /// </summary>
+    internal virtual void PrepareWhileOff() { }
+
     // ---- delayed calls and routines ----
 
     /// <summary>Calls the action after a delay in scaled seconds; it still runs if the object is switched off meanwhile.</summary>

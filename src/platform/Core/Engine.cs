@@ -383,6 +383,14 @@ public sealed partial class Engine
         }
         // Enabling comes after every Awake of the batch.
         for (int i = 0; i < pendingAwake.Count; i++) RefreshComponent(pendingAwake[i]);
+        // What is still switched off prepares for its first switching on.
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (c.awoken || c.IsDestroyed || !c.PreparesWhileOff) continue;
+            try { c.PrepareWhileOff(); }
+            catch (Exception e) { Exceptions.Add($"{c.GetType().Name} on '{SafeName(c)}' could not prepare", e); }
+        }
         for (int i = 0; i < pendingAwake.Count; i++) pendingAwake[i].awakeQueued = false;
         pendingAwake.Clear();
     }
@@ -394,7 +402,12 @@ public sealed partial class Engine
         if (c.destroyed) return;
         if (!c.awoken)
         {
-            if (!c.SceneObject.ActiveInHierarchy || c.destroying) return;
+            if (!c.SceneObject.ActiveInHierarchy || c.destroying)
+            {
+                // Built switched off: it may prepare itself when the batch ends.
+                if (batchDepth > 0 && !c.destroying && c.PreparesWhileOff && !c.awakeQueued) { c.awakeQueued = true; pendingAwake.Add(c); }
+                return;
+            }
             if (batchDepth > 0)
             {
                 if (!c.awakeQueued) { c.awakeQueued = true; pendingAwake.Add(c); }

@@ -60,6 +60,8 @@ public sealed class RigidBody : Component
     internal Body? aether;
     /// <summary>While one position axis is frozen: holds the body's origin on its line inside the solve.</summary>
     WheelJoint? axisLock;
+    /// <summary>The Aether body made ahead of time while the object is off; it goes into the world when first switched on.</summary>
+    Body? spare;
     internal readonly List<Collider> colliders = new(2);
     internal readonly List<Joint> joints = new(2);
     internal int index = -1, depth, seenVersion, effectorStamp;
@@ -254,6 +256,9 @@ public sealed class RigidBody : Component
     public bool IsAwake => aether != null && aether.Awake;
 
     protected internal override void OnEnable() => Physics.EnableBody(this);
+
+    internal override bool PreparesWhileOff => true;
+    internal override void PrepareWhileOff() => spare ??= new Body();
     protected internal override void OnDisable() => Physics.DisableBody(this);
     protected internal override void OnDestroy()
     {
@@ -329,7 +334,13 @@ public sealed class RigidBody : Component
         if (aether != null) return;
         var w = Physics;
         var t = Transform;
-        var b = w.world.CreateBody(AetherMath.ToA(t.Position2), AetherMath.Rad(t.Rotation), ToAether(bodyType));
+        // As the world's own factory makes a body, on the one made ahead of time if there is one.
+        var b = spare ?? new Body();
+        spare = null;
+        b.Position = AetherMath.ToA(t.Position2);
+        b.Rotation = AetherMath.Rad(t.Rotation);
+        b.BodyType = ToAether(bodyType);
+        w.world.Add(b);
         b.Tag = this;
         b.IgnoreGravity = true;
         b.LinearDamping = drag;
