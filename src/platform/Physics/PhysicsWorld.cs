@@ -126,6 +126,8 @@ public sealed partial class PhysicsWorld : EngineModule
             else b.ClearMoves();
         }
         ApplyEffectors(dt);
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].aether!.Enabled) bodies[i].ChooseSweep(dt);
     }
 
     /// <summary>The solver passes of every step (for copies of this world that must step alike).</summary>

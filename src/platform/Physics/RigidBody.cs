@@ -73,6 +73,10 @@ public sealed class RigidBody : Component
     float moveRotation;
     AVec savedVelocity, stepStart;
     float savedAngular;
+    // Forces added for the coming step, and whether the last step ended fast: they choose whether a continuous body is swept.
+    Vector2 stepForce;
+    bool endedFast;
+    float sweepDelta;
 
     PhysicsWorld Physics => Engine.Physics;
 
@@ -175,7 +179,10 @@ public sealed class RigidBody : Component
 
     /// <summary>
     /// Continuous: a fast dynamic body is swept between steps so it cannot pass through thin shapes (costs time, and
-    /// a small allocation per nearby contact each step). Discrete bodies are only tested where they land.
+    /// a small allocation per nearby contact each step). It is swept only in the steps where it moves fast, about
+    /// <see cref="SweptMoveMin"/> or more in the step (by its velocity, with the step's forces, or by the velocity it
+    /// ended the step before with): slower moves end no deeper in anything than that. Discrete bodies are only
+    /// tested where they land.
     /// </summary>
     public CollisionDetectionMode CollisionDetection
     {
@@ -276,6 +283,7 @@ public sealed class RigidBody : Component
         {
             var c = aether!.WorldCenter;
             aether.ApplyForce(ref f, ref c);
+            stepForce += force;
         }
     }
 
@@ -287,7 +295,11 @@ public sealed class RigidBody : Component
         var f = AetherMath.ToA(force);
         var p = AetherMath.ToA(position);
         if (mode == ForceMode.Impulse) aether!.ApplyLinearImpulse(ref f, ref p);
-        else aether!.ApplyForce(ref f, ref p);
+        else
+        {
+            aether!.ApplyForce(ref f, ref p);
+            stepForce += force;
+        }
     }
 
     /// <summary>A torque over the next step or an angular impulse now (newton-metres; counter-clockwise positive).</summary>
@@ -368,6 +380,18 @@ public sealed class RigidBody : Component
         bool continuous = collisionDetection == CollisionDetectionMode.Continuous && bodyType == RigidBodyType.Dynamic;
         b.IsBullet = continuous;
         b.IgnoreCCD = !continuous;
+    }
+
+    /// <summary>Just before the world steps: a continuous body is swept in this step only if it moves fast in it.</summary>
+    internal void ChooseSweep(float dt)
+    {
+        if (collisionDetection != CollisionDetectionMode.Continuous || bodyType != RigidBodyType.Dynamic) return;
+        var b = aether!;
+        var v = AetherMath.ToN(b.LinearVelocity) + stepForce * (dt / mass);
+        bool fast = endedFast || v.LengthSquared() * dt * dt >= SweptMoveMin * SweptMoveMin;
+        b.IsBullet = fast;
+        b.IgnoreCCD = !fast;
+        sweepDelta = dt;
     }
 
     /// <summary>
@@ -564,6 +588,7 @@ public sealed class RigidBody : Component
     internal void FinishStep()
     {
         var b = aether!;
+        stepForce = Vector2.Zero;
         if (movingPosition)
         {
             b.LinearVelocity = savedVelocity;
@@ -584,5 +609,6 @@ public sealed class RigidBody : Component
             if (p != b.Position) b.SetTransformIgnoreContacts(ref p, b.Rotation);
             b.LinearVelocity = v;
         }
+        endedFast = b.LinearVelocity.LengthSquared() * sweepDelta * sweepDelta >= SweptMoveMin * SweptMoveMin;
     }
 }
