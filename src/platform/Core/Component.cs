@@ -146,8 +146,13 @@ public abstract class Behaviour : Component
 internal readonly struct HookMask
 {
     public readonly bool Step, Frame, LateFrame, Visibility;
+    /// <summary>The contact and trigger hooks it overrides: the physics calls only those.</summary>
+    public readonly ContactHooks Contacts;
 
-    HookMask(bool step, bool frame, bool late, bool visibility) { Step = step; Frame = frame; LateFrame = late; Visibility = visibility; }
+    HookMask(bool step, bool frame, bool late, bool visibility, ContactHooks contacts)
+    {
+        Step = step; Frame = frame; LateFrame = late; Visibility = visibility; Contacts = contacts;
+    }
 
     static readonly Dictionary<Type, HookMask> cache = new();
 
@@ -156,17 +161,33 @@ internal readonly struct HookMask
         lock (cache)
         {
             if (cache.TryGetValue(t, out var m)) return m;
+            var contacts = ContactHooks.None;
+            if (Overrides(t, "OnContactEnter", typeof(Collision))) contacts |= ContactHooks.ContactEnter;
+            if (Overrides(t, "OnContactStay", typeof(Collision))) contacts |= ContactHooks.ContactStay;
+            if (Overrides(t, "OnContactExit", typeof(Collision))) contacts |= ContactHooks.ContactExit;
+            if (Overrides(t, "OnTriggerEnter", typeof(Collider))) contacts |= ContactHooks.TriggerEnter;
+            if (Overrides(t, "OnTriggerStay", typeof(Collider))) contacts |= ContactHooks.TriggerStay;
+            if (Overrides(t, "OnTriggerExit", typeof(Collider))) contacts |= ContactHooks.TriggerExit;
             m = new HookMask(Overrides(t, "Step"), Overrides(t, "Frame"), Overrides(t, "LateFrame"),
-                Overrides(t, "OnBecameVisible") || Overrides(t, "OnBecameInvisible"));
+                Overrides(t, "OnBecameVisible") || Overrides(t, "OnBecameInvisible"), contacts);
             cache[t] = m;
             return m;
         }
     }
 
-    static bool Overrides(Type t, string name)
+    static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var mi = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        var mi = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, parameters);
         return mi != null && mi.GetBaseDefinition().DeclaringType != mi.DeclaringType;
     }
 }
 
+
+/// <summary>The contact and trigger hooks of a component type.</summary>
+[Flags]
+internal enum ContactHooks
+{
+    None = 0,
+    ContactEnter = 1, ContactStay = 2, ContactExit = 4,
+    TriggerEnter = 8, TriggerStay = 16, TriggerExit = 32,
+}
