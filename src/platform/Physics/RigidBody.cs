@@ -48,6 +48,13 @@ public sealed class RigidBody : Component
     /// </summary>
     const float SweptMoveMin = 0.1f;
 
+    /// <summary>
+    /// A continuous body is swept from the step in which it moves this far (units per step, by its velocity with the
+    /// step's forces, or by the velocity a step ended with) and for <see cref="SweepKeptSteps"/> steps after the last.
+    /// </summary>
+    const float SweepFastMove = 0.05f;
+    const int SweepKeptSteps = 25;
+
     RigidBodyType bodyType = RigidBodyType.Dynamic;
     float mass = 1f, drag, angularDrag = 0.05f, gravityScale = 1f;
     RigidBodyConstraints constraints;
@@ -73,9 +80,9 @@ public sealed class RigidBody : Component
     float moveRotation;
     AVec savedVelocity, stepStart;
     float savedAngular;
-    // Forces added for the coming step, and whether the last step ended fast: they choose whether a continuous body is swept.
+    // Forces added for the coming step, and the steps a continuous body stays swept: they choose whether it is swept.
     Vector2 stepForce;
-    bool endedFast;
+    int sweptSteps;
     float sweepDelta;
 
     PhysicsWorld Physics => Engine.Physics;
@@ -179,10 +186,9 @@ public sealed class RigidBody : Component
 
     /// <summary>
     /// Continuous: a fast dynamic body is swept between steps so it cannot pass through thin shapes (costs time, and
-    /// a small allocation per nearby contact each step). It is swept only in the steps where it moves fast, about
-    /// <see cref="SweptMoveMin"/> or more in the step (by its velocity, with the step's forces, or by the velocity it
-    /// ended the step before with): slower moves end no deeper in anything than that. Discrete bodies are only
-    /// tested where they land.
+    /// a small allocation per nearby contact each step). It is swept only while it moves fast (see
+    /// <see cref="SweepFastMove"/>): a body lying or drifting moves too little in a step to pass into anything.
+    /// Discrete bodies are only tested where they land.
     /// </summary>
     public CollisionDetectionMode CollisionDetection
     {
@@ -388,7 +394,8 @@ public sealed class RigidBody : Component
         if (collisionDetection != CollisionDetectionMode.Continuous || bodyType != RigidBodyType.Dynamic) return;
         var b = aether!;
         var v = AetherMath.ToN(b.LinearVelocity) + stepForce * (dt / mass);
-        bool fast = endedFast || v.LengthSquared() * dt * dt >= SweptMoveMin * SweptMoveMin;
+        if (v.LengthSquared() * dt * dt >= SweepFastMove * SweepFastMove) sweptSteps = SweepKeptSteps;
+        bool fast = sweptSteps > 0;
         b.IsBullet = fast;
         b.IgnoreCCD = !fast;
         sweepDelta = dt;
@@ -609,6 +616,7 @@ public sealed class RigidBody : Component
             if (p != b.Position) b.SetTransformIgnoreContacts(ref p, b.Rotation);
             b.LinearVelocity = v;
         }
-        endedFast = b.LinearVelocity.LengthSquared() * sweepDelta * sweepDelta >= SweptMoveMin * SweptMoveMin;
+        if (b.LinearVelocity.LengthSquared() * sweepDelta * sweepDelta >= SweepFastMove * SweepFastMove) sweptSteps = SweepKeptSteps;
+        else if (sweptSteps > 0) sweptSteps--;
     }
 }
