@@ -52,7 +52,7 @@ public sealed class RigidBody : Component
     /// A continuous body is swept from the step in which it moves this far (units per step, by its velocity with the
     /// step's forces, or by the velocity a step ended with) and for <see cref="SweepKeptSteps"/> steps after the last.
     /// </summary>
-    const float SweepFastMove = 0.05f;
+    const float SweepFastMove = 0.1f;
     const int SweepKeptSteps = 25;
 
     RigidBodyType bodyType = RigidBodyType.Dynamic;
