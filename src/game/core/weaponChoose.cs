@@ -14,22 +14,19 @@ public sealed class weaponChoose : Behaviour
     public int randomWeaponP1, randomWeaponP2;
     /// <summary>Per seat, the objects of weapons 1..40 in the slot layout of <see cref="WeaponTable"/>.</summary>
     public SceneObject?[] seatOneWeaponObjects = [], seatTwoWeaponObjects = [];
+    /// <summary>True when the random picks were drawn while the match was built (so that only the drawn weapons are built).</summary>
+    public bool drawnAhead;
 
     protected override void Start()
     {
         gameManager = GameManager.Instance;
-        randomWeaponP1 = randomWeaponP2 = NoRandomPick;
+        if (!drawnAhead) randomWeaponP1 = randomWeaponP2 = NoRandomPick;
         if (gameManager == null)
         {
             ErrorLog.LogError("loadout: no game manager, the fighters keep no weapon");
             return;
         }
-        if (gameManager.weaponP1 == WeaponTable.RandomId) randomWeaponP1 = Rand.Range(0, WeaponTable.Count);
-        if (gameManager.weaponP2 == WeaponTable.RandomId)
-        {
-            randomWeaponP2 = Rand.Range(0, WeaponTable.Count);
-            if (gameManager.weaponP1 == WeaponTable.RandomId && gameManager.sameRandomWeapon) randomWeaponP2 = randomWeaponP1;
-        }
+        if (!drawnAhead) (randomWeaponP1, randomWeaponP2) = Draw(gameManager);
         // A skin id that no item carries (1, no skin) switches nothing on.
         foreach (var item in SceneObject.FindObjectsOfType<SkinBleu>(true))
             if (item.itemId == gameManager.skinP1) item.SceneObject.SetActive(true);
@@ -46,6 +43,25 @@ public sealed class weaponChoose : Behaviour
     }
 
     void FinishLoadout() => SceneObject.Destroy(GetComponent<weaponChoose>());
+
+    /// <summary>
+    /// Each seat's random pick (weapon id − 1) for a seat set to draw, else <see cref="NoRandomPick"/>; with the
+    /// same-weapon option two drawing seats share the first pick.
+    /// </summary>
+    public static (int one, int two) Draw(GameManager gm)
+    {
+        int one = NoRandomPick, two = NoRandomPick;
+        if (gm.weaponP1 == WeaponTable.RandomId) one = Rand.Range(0, WeaponTable.Count);
+        if (gm.weaponP2 == WeaponTable.RandomId)
+        {
+            two = Rand.Range(0, WeaponTable.Count);
+            if (gm.weaponP1 == WeaponTable.RandomId && gm.sameRandomWeapon) two = one;
+        }
+        return (one, two);
+    }
+
+    /// <summary>The weapon a seat carries this round: its choice, or its drawn pick.</summary>
+    public static int Carried(int chosen, int pick) => chosen == WeaponTable.RandomId && pick != NoRandomPick ? pick + 1 : chosen;
 
     static void SwitchOn(SceneObject?[] links, int id)
     {

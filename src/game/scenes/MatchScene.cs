@@ -40,8 +40,11 @@ public static class MatchScene
         (colours.partRenderersP2, colours.companionRenderersP2) = (fighterTwo.Renderers, fighterTwo.Companions);
         SkinPrefab.BuildOn(fighterOne, true);
         SkinPrefab.BuildOn(fighterTwo, false);
-        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks, GameManager.Instance?.weaponP1 ?? WeaponTable.RandomId);
-        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks, GameManager.Instance?.weaponP2 ?? WeaponTable.RandomId);
+        // A seat set to random draws its weapon now, so that only the drawn one is built.
+        var gm = GameManager.Instance;
+        var picks = gm != null ? weaponChoose.Draw(gm) : (weaponChoose.NoRandomPick, weaponChoose.NoRandomPick);
+        var weaponsOne = WeaponObjects.BuildFor(fighterOne, true, sticks, gm != null ? weaponChoose.Carried(gm.weaponP1, picks.Item1) : WeaponTable.RandomId);
+        var weaponsTwo = WeaponObjects.BuildFor(fighterTwo, false, sticks, gm != null ? weaponChoose.Carried(gm.weaponP2, picks.Item2) : WeaponTable.RandomId);
 
         var manager = new SceneObject(ObjectNames.MatchManagerObjectName);
         var setUp = manager.AddComponent<GameBegin>();
@@ -69,6 +72,7 @@ public static class MatchScene
         var loadout = manager.AddComponent<weaponChoose>();
         loadout.seatOneWeaponObjects = weaponsOne;
         loadout.seatTwoWeaponObjects = weaponsTwo;
+        if (gm != null) (loadout.drawnAhead, loadout.randomWeaponP1, loadout.randomWeaponP2) = (true, picks.Item1, picks.Item2);
 
         var layerSwitch = manager.AddComponent<BulletGame>();
         layerSwitch.layerSwapObjects = [.. weaponsOne, .. weaponsTwo];

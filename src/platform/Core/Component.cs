@@ -20,6 +20,8 @@ public abstract class Component
     SceneObject? sceneObject;
     internal long seq;
     internal bool awoken, started, isOn, destroyed, destroying;
+    /// <summary>Waiting in the engine's list of components to wake when the batch being built ends.</summary>
+    internal bool awakeQueued;
     internal HookMask hooks;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("component not attached");
@@ -80,6 +82,15 @@ public abstract class Component
     /// <summary>After LateFrame, when its object's renderers left every camera's view.</summary>
     protected internal virtual void OnBecameInvisible() { }
 
+    /// <summary>True for the platform's components that make their engine-side objects ahead of time when built switched off.</summary>
+    internal virtual bool PreparesWhileOff => false;
+
+    /// <summary>
+    /// At the end of the batch that built it on a switched-off object (a pooled shot, say): makes now what its first
+    /// switching on would otherwise have to make in the middle of play. Nothing a game component can see changes.
+    /// </summary>
+    internal virtual void PrepareWhileOff() { }
+
     // ---- delayed calls and routines ----
 
     /// <summary>Calls the action after a delay in scaled seconds; it still runs if the object is switched off meanwhile.</summary>
@@ -128,12 +139,20 @@ public abstract class Behaviour : Component
     internal override bool WantsOn => enabled && base.WantsOn;
 }
 
-/// <summary>Which per-tick hooks a component type overrides, so the engine calls only those.</summary>
+/// <summary>
+/// Which per-tick hooks a component type overrides, so the engine calls only those, and whether it listens for
+/// its renderers' visibility (only renderers with a listener on their object need their visibility worked out).
+/// </summary>
 internal readonly struct HookMask
 {
-    public readonly bool Step, Frame, LateFrame;
+    public readonly bool Step, Frame, LateFrame, Visibility;
+    /// <summary>The contact and trigger hooks it overrides: the physics calls only those.</summary>
+    public readonly ContactHooks Contacts;
 
-    HookMask(bool step, bool frame, bool late) { Step = step; Frame = frame; LateFrame = late; }
+    HookMask(bool step, bool frame, bool late, bool visibility, ContactHooks contacts)
+    {
+        Step = step; Frame = frame; LateFrame = late; Visibility = visibility; Contacts = contacts;
+    }
 
     static readonly Dictionary<Type, HookMask> cache = new();
 
@@ -142,16 +161,33 @@ internal readonly struct HookMask
         lock (cache)
         {
             if (cache.TryGetValue(t, out var m)) return m;
-            m = new HookMask(Overrides(t, "Step"), Overrides(t, "Frame"), Overrides(t, "LateFrame"));
+            var contacts = ContactHooks.None;
+            if (Overrides(t, "OnContactEnter", typeof(Collision))) contacts |= ContactHooks.ContactEnter;
+            if (Overrides(t, "OnContactStay", typeof(Collision))) contacts |= ContactHooks.ContactStay;
+            if (Overrides(t, "OnContactExit", typeof(Collision))) contacts |= ContactHooks.ContactExit;
+            if (Overrides(t, "OnTriggerEnter", typeof(Collider))) contacts |= ContactHooks.TriggerEnter;
+            if (Overrides(t, "OnTriggerStay", typeof(Collider))) contacts |= ContactHooks.TriggerStay;
+            if (Overrides(t, "OnTriggerExit", typeof(Collider))) contacts |= ContactHooks.TriggerExit;
+            m = new HookMask(Overrides(t, "Step"), Overrides(t, "Frame"), Overrides(t, "LateFrame"),
+                Overrides(t, "OnBecameVisible") || Overrides(t, "OnBecameInvisible"), contacts);
             cache[t] = m;
             return m;
         }
     }
 
-    static bool Overrides(Type t, string name)
+    static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var mi = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        var mi = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, parameters);
         return mi != null && mi.GetBaseDefinition().DeclaringType != mi.DeclaringType;
     }
 }
 
+
+/// <summary>The contact and trigger hooks of a component type.</summary>
+[Flags]
+internal enum ContactHooks
+{
+    None = 0,
+    ContactEnter = 1, ContactStay = 2, ContactExit = 4,
+    TriggerEnter = 8, TriggerStay = 16, TriggerExit = 32,
+}

@@ -383,6 +383,15 @@ public sealed partial class Engine
         }
         // Enabling comes after every Awake of the batch.
         for (int i = 0; i < pendingAwake.Count; i++) RefreshComponent(pendingAwake[i]);
+        // What is still switched off prepares for its first switching on.
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (c.awoken || c.IsDestroyed || !c.PreparesWhileOff) continue;
+            try { c.PrepareWhileOff(); }
+            catch (Exception e) { Exceptions.Add($"{c.GetType().Name} on '{SafeName(c)}' could not prepare", e); }
+        }
+        for (int i = 0; i < pendingAwake.Count; i++) pendingAwake[i].awakeQueued = false;
         pendingAwake.Clear();
     }
 
@@ -393,8 +402,17 @@ public sealed partial class Engine
         if (c.destroyed) return;
         if (!c.awoken)
         {
-            if (!c.SceneObject.ActiveInHierarchy || c.destroying) return;
-            if (batchDepth > 0) { if (!pendingAwake.Contains(c)) pendingAwake.Add(c); return; }
+            if (!c.SceneObject.ActiveInHierarchy || c.destroying)
+            {
+                // Built switched off: it may prepare itself when the batch ends.
+                if (batchDepth > 0 && !c.destroying && c.PreparesWhileOff && !c.awakeQueued) { c.awakeQueued = true; pendingAwake.Add(c); }
+                return;
+            }
+            if (batchDepth > 0)
+            {
+                if (!c.awakeQueued) { c.awakeQueued = true; pendingAwake.Add(c); }
+                return;
+            }
             c.awoken = true;
             Call(c, Hook.Awake);
         }
@@ -526,6 +544,7 @@ public sealed partial class Engine
             if (c.awoken) Call(c, Hook.OnDestroy);
             c.destroyed = true;
             c.SceneObject.components.Remove(c);
+            if (c.hooks.Visibility) c.SceneObject.visibilityListeners--;
         }
         pendingComponentDestroy.Clear();
         for (int i = 0; i < pendingDestroy.Count; i++)

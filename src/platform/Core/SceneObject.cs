@@ -20,6 +20,8 @@ public sealed class SceneObject
     internal bool destroyed;
     internal bool kept;
     internal int componentSeq;
+    /// <summary>Components on this object that listen for its renderers' visibility.</summary>
+    internal int visibilityListeners;
     internal Scene? scene;
 
     public string Name;
@@ -137,6 +139,7 @@ public sealed class SceneObject
         var c = new T();
         c.Attach(this);
         components.Add(c);
+        if (c.hooks.Visibility) visibilityListeners++;
         engine.OnComponentAdded(c);
         return c;
     }

@@ -138,6 +138,38 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>
+    /// Sets the world position in the plane (keeping z) and the world rotation with one change of the subtree, as
+    /// setting <see cref="Position2"/> and then <see cref="Rotation"/> would (the physics writes every moved body so).
+    /// </summary>
+    internal void SetPose2(Vector2 position, float rotation)
+    {
+        var p = Parent;
+        bool changed = false;
+        if (!Mathf.IsFinite(position)) RejectNonFinite(nameof(Position));
+        else
+        {
+            var world = new Vector3(position.X, position.Y, Position.Z);
+            var local = p == null ? world : p.InverseTransformPoint(world);
+            if (!Mathf.IsFinite(local)) RejectNonFinite(nameof(LocalPosition));
+            else { localPosition = local; changed = true; }
+        }
+        if (!float.IsFinite(rotation)) RejectNonFinite(nameof(Rotation));
+        else
+        {
+            float local = rotation;
+            if (p != null)
+            {
+                var ps = p.LossyScale;
+                float sign = ps.X * ps.Y < 0 ? -1f : 1f;
+                local = (rotation - p.Rotation) * sign;
+            }
+            if (!float.IsFinite(local)) RejectNonFinite(nameof(LocalRotation));
+            else { localRotation = local; changed = true; }
+        }
+        if (changed) MarkDirty();
+    }
+
     public void SetParent(Transform? parent, bool worldPositionStays = true) => owner.SetParent(parent?.SceneObject, worldPositionStays);
 
     /// <summary>The direct child with this name, or null.</summary>

@@ -37,6 +37,9 @@ public abstract class Collider : Behaviour
     internal long enableOrder;
     internal int queryStamp;
     ShapeFrame frame;
+    // Shapes made ahead of time while the object was off, in this frame and with this trigger flag.
+    bool prepared, preparedTrigger;
+    ShapeFrame preparedFrame;
     // Distance proxies for move sweeps, made when a sweep first needs a shape and again only after it changed.
     DistanceProxy[] proxies = Array.Empty<DistanceProxy>();
     int[] proxyStamps = Array.Empty<int>();
@@ -134,6 +137,31 @@ public abstract class Collider : Behaviour
     }
 
     protected internal override void OnEnable() => Physics.AddCollider(this);
+
+    internal override bool PreparesWhileOff => true;
+
+    /// <summary>
+    /// Makes the shapes as they would be now, for the first switching on to take as they are (when nothing changed
+    /// meanwhile, as for a pooled shot; else they are dropped and made afresh then, as without this).
+    /// </summary>
+    internal override void PrepareWhileOff()
+    {
+        if (made != null || registered) return;
+        made = new ShapeSet(this);
+        preparedFrame = FrameFor(FindBody());
+        preparedTrigger = isTrigger;
+        made.Begin(isTrigger ? 0f : 1f, Physics.vertexScratch);
+        AddShapes(preparedFrame, made);
+        prepared = true;
+    }
+
+    void DropPrepared()
+    {
+        if (!prepared) return;
+        prepared = false;
+        made!.Clear();
+    }
+
     protected internal override void OnDisable() => Physics.RemoveCollider(this);
     protected internal override void OnDestroy()
     {
@@ -167,6 +195,7 @@ public abstract class Collider : Behaviour
     /// <summary>Rebuilds the shapes after a change of size, offset, trigger flag or scale, keeping touching pairs quiet.</summary>
     internal void Rebuild()
     {
+        DropPrepared();
         if (!registered || carrier == null) return;
         rebuilding = true;
         try
@@ -275,12 +304,15 @@ public abstract class Collider : Behaviour
         for (int i = 0; i < fixtures.Count; i++) SetFilter(fixtures[i], layer, matrix);
     }
 
-    ShapeFrame CurrentFrame()
+    ShapeFrame CurrentFrame() => FrameFor(body);
+
+    /// <summary>This collider's shapes' frame on a body (or, without one, on its own fixed one).</summary>
+    ShapeFrame FrameFor(RigidBody? on)
     {
         var t = Transform;
-        if (body != null)
+        if (on != null)
         {
-            var bt = body.Transform;
+            var bt = on.Transform;
             return ShapeFrame.Of(t, bt.Position2, bt.Rotation);
         }
         return ShapeFrame.Of(t, t.Position2, t.Rotation);
@@ -312,8 +344,14 @@ public abstract class Collider : Behaviour
         frame = CurrentFrame();
         seenVersion = Transform.Version;
         made ??= new ShapeSet(this);
-        made.Begin(isTrigger ? 0f : 1f, w.vertexScratch);
-        AddShapes(frame, made);
+        // Shapes made ahead of time are taken as they are when made in exactly this frame.
+        if (prepared && preparedTrigger == isTrigger && frame.Same(preparedFrame)) prepared = false;
+        else
+        {
+            DropPrepared();
+            made.Begin(isTrigger ? 0f : 1f, w.vertexScratch);
+            AddShapes(frame, made);
+        }
         int layer = SceneObject.Layer;
         for (int i = 0; i < made.Count; i++)
         {

@@ -125,6 +125,17 @@ internal sealed class PhysicsSnapshot
                 copy.SetLimits(p.LowerLimit, p.UpperLimit);
                 copy.LimitEnabled = p.LimitEnabled;
                 return copy;
+            case WheelJoint w when b != null:
+                return new WheelJoint(a, b, w.LocalAnchorB, w.Axis, false)
+                {
+                    LocalAnchorA = w.LocalAnchorA,
+                    LocalAnchorB = w.LocalAnchorB,
+                    Frequency = w.Frequency,
+                    DampingRatio = w.DampingRatio,
+                    MotorSpeed = w.MotorSpeed,
+                    MaxMotorTorque = w.MaxMotorTorque,
+                    MotorEnabled = w.MotorEnabled,
+                };
             case FixedMouseJoint m:
                 return new FixedMouseJoint(a, m.WorldAnchorB)
                 {

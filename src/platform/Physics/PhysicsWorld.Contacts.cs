@@ -225,6 +225,9 @@ public sealed partial class PhysicsWorld
     void Stay(ContactPair p)
     {
         Collider a = p.A, b = p.B;
+        // Nothing on either side listens: the stay is not worked out at all.
+        var hook = p.Trigger ? ContactHooks.TriggerStay : ContactHooks.ContactStay;
+        if (!Listens(a, hook) && !Listens(b, hook)) return;
         if (p.Trigger)
         {
             SendTrigger(Call.Stay, a, a.body, b);
@@ -268,14 +271,31 @@ public sealed partial class PhysicsWorld
     {
         var action = call switch { Call.Enter => ContactEnter, Call.Stay => ContactStay, _ => ContactExit };
         string name = call switch { Call.Enter => nameof(Component.OnContactEnter), Call.Stay => nameof(Component.OnContactStay), _ => nameof(Component.OnContactExit) };
-        SendToBoth(self, body, collision.Collider, action, collision, name);
+        var hook = call switch { Call.Enter => ContactHooks.ContactEnter, Call.Stay => ContactHooks.ContactStay, _ => ContactHooks.ContactExit };
+        SendToBoth(self, body, collision.Collider, action, collision, name, hook);
     }
 
     void SendTrigger(Call call, Collider self, RigidBody? body, Collider other)
     {
         var action = call switch { Call.Enter => TriggerEnter, Call.Stay => TriggerStay, _ => TriggerExit };
         string name = call switch { Call.Enter => nameof(Component.OnTriggerEnter), Call.Stay => nameof(Component.OnTriggerStay), _ => nameof(Component.OnTriggerExit) };
-        SendToBoth(self, body, other, action, other, name);
+        var hook = call switch { Call.Enter => ContactHooks.TriggerEnter, Call.Stay => ContactHooks.TriggerStay, _ => ContactHooks.TriggerExit };
+        SendToBoth(self, body, other, action, other, name, hook);
+    }
+
+    /// <summary>Whether a component that would get this call for the collider (on its object or its body's) has the hook.</summary>
+    static bool Listens(Collider c, ContactHooks hook)
+    {
+        if (Has(c.SceneObject, hook)) return true;
+        var bo = c.body?.SceneObject;
+        return bo != null && bo != c.SceneObject && Has(bo, hook);
+    }
+
+    static bool Has(SceneObject o, ContactHooks hook)
+    {
+        for (int i = 0; i < o.ComponentCount; i++)
+            if ((o.GetComponentAt(i).hooks.Contacts & hook) != 0) return true;
+        return false;
     }
 
     /// <summary>
@@ -283,21 +303,22 @@ public sealed partial class PhysicsWorld
     /// collider now belongs to that same body (a shape re-parented under the body it touched): a body never
     /// touches itself.
     /// </summary>
-    void SendToBoth<T>(Collider self, RigidBody? body, Collider other, Action<Component, T> action, T arg, string name)
+    void SendToBoth<T>(Collider self, RigidBody? body, Collider other, Action<Component, T> action, T arg, string name, ContactHooks hook)
     {
         var o = self.SceneObject;
-        SendAll(o, action, arg, name);
+        SendAll(o, action, arg, name, hook);
         var bo = body?.SceneObject;
-        if (bo != null && bo != o && other.body != body) SendAll(bo, action, arg, name);
+        if (bo != null && bo != o && other.body != body) SendAll(bo, action, arg, name, hook);
     }
 
-    void SendAll<T>(SceneObject o, Action<Component, T> action, T arg, string name)
+    /// <summary>Calls every component of the object that has the hook (the others' hooks are empty).</summary>
+    void SendAll<T>(SceneObject o, Action<Component, T> action, T arg, string name, ContactHooks hook)
     {
         for (int i = 0; i < o.ComponentCount; i++)
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy) return;
             var c = o.GetComponentAt(i);
-            if (c.IsDestroyed || !c.awoken) continue;
+            if (c.IsDestroyed || !c.awoken || (c.hooks.Contacts & hook) == 0) continue;
             Engine.Dispatch(c, action, arg, name);
         }
     }

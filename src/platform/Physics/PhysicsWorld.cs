@@ -126,6 +126,8 @@ public sealed partial class PhysicsWorld : EngineModule
             else b.ClearMoves();
         }
         ApplyEffectors(dt);
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].aether!.Enabled) bodies[i].ChooseSweep(dt);
     }
 
     /// <summary>The solver passes of every step (for copies of this world that must step alike).</summary>
@@ -269,8 +271,7 @@ public sealed partial class PhysicsWorld : EngineModule
             float r = AetherMath.Deg(b.Rotation);
             // A parent written just before moved this object too: put it back where its own body is.
             if (p == rb.writtenPosition && r == rb.writtenRotation && t.Version == rb.seenVersion) continue;
-            t.Position2 = p;
-            t.Rotation = r;
+            t.SetPose2(p, r);
             rb.writtenPosition = p;
             rb.writtenRotation = r;
             rb.seenVersion = t.Version;

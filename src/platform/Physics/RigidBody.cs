@@ -48,6 +48,13 @@ public sealed class RigidBody : Component
     /// </summary>
     const float SweptMoveMin = 0.1f;
 
+    /// <summary>
+    /// A continuous body is swept from the step in which it moves this far (units per step, by its velocity with the
+    /// step's forces, or by the velocity a step ended with) and for <see cref="SweepKeptSteps"/> steps after the last.
+    /// </summary>
+    const float SweepFastMove = 0.1f;
+    const int SweepKeptSteps = 25;
+
     RigidBodyType bodyType = RigidBodyType.Dynamic;
     float mass = 1f, drag, angularDrag = 0.05f, gravityScale = 1f;
     RigidBodyConstraints constraints;
@@ -60,6 +67,8 @@ public sealed class RigidBody : Component
     internal Body? aether;
     /// <summary>While one position axis is frozen: holds the body's origin on its line inside the solve.</summary>
     WheelJoint? axisLock;
+    /// <summary>The Aether body made ahead of time while the object is off; it goes into the world when first switched on.</summary>
+    Body? spare;
     internal readonly List<Collider> colliders = new(2);
     internal readonly List<Joint> joints = new(2);
     internal int index = -1, depth, seenVersion, effectorStamp;
@@ -71,6 +80,10 @@ public sealed class RigidBody : Component
     float moveRotation;
     AVec savedVelocity, stepStart;
     float savedAngular;
+    // Forces added for the coming step, and the steps a continuous body stays swept: they choose whether it is swept.
+    Vector2 stepForce;
+    int sweptSteps;
+    float sweepDelta;
 
     PhysicsWorld Physics => Engine.Physics;
 
@@ -173,7 +186,9 @@ public sealed class RigidBody : Component
 
     /// <summary>
     /// Continuous: a fast dynamic body is swept between steps so it cannot pass through thin shapes (costs time, and
-    /// a small allocation per nearby contact each step). Discrete bodies are only tested where they land.
+    /// a small allocation per nearby contact each step). It is swept only while it moves fast (see
+    /// <see cref="SweepFastMove"/>): a body lying or drifting moves too little in a step to pass into anything.
+    /// Discrete bodies are only tested where they land.
     /// </summary>
     public CollisionDetectionMode CollisionDetection
     {
@@ -254,6 +269,9 @@ public sealed class RigidBody : Component
     public bool IsAwake => aether != null && aether.Awake;
 
     protected internal override void OnEnable() => Physics.EnableBody(this);
+
+    internal override bool PreparesWhileOff => true;
+    internal override void PrepareWhileOff() => spare ??= new Body();
     protected internal override void OnDisable() => Physics.DisableBody(this);
     protected internal override void OnDestroy()
     {
@@ -271,6 +289,7 @@ public sealed class RigidBody : Component
         {
             var c = aether!.WorldCenter;
             aether.ApplyForce(ref f, ref c);
+            stepForce += force;
         }
     }
 
@@ -282,7 +301,11 @@ public sealed class RigidBody : Component
         var f = AetherMath.ToA(force);
         var p = AetherMath.ToA(position);
         if (mode == ForceMode.Impulse) aether!.ApplyLinearImpulse(ref f, ref p);
-        else aether!.ApplyForce(ref f, ref p);
+        else
+        {
+            aether!.ApplyForce(ref f, ref p);
+            stepForce += force;
+        }
     }
 
     /// <summary>A torque over the next step or an angular impulse now (newton-metres; counter-clockwise positive).</summary>
@@ -329,7 +352,13 @@ public sealed class RigidBody : Component
         if (aether != null) return;
         var w = Physics;
         var t = Transform;
-        var b = w.world.CreateBody(AetherMath.ToA(t.Position2), AetherMath.Rad(t.Rotation), ToAether(bodyType));
+        // As the world's own factory makes a body, on the one made ahead of time if there is one.
+        var b = spare ?? new Body();
+        spare = null;
+        b.Position = AetherMath.ToA(t.Position2);
+        b.Rotation = AetherMath.Rad(t.Rotation);
+        b.BodyType = ToAether(bodyType);
+        w.world.Add(b);
         b.Tag = this;
         b.IgnoreGravity = true;
         b.LinearDamping = drag;
@@ -357,6 +386,19 @@ public sealed class RigidBody : Component
         bool continuous = collisionDetection == CollisionDetectionMode.Continuous && bodyType == RigidBodyType.Dynamic;
         b.IsBullet = continuous;
         b.IgnoreCCD = !continuous;
+    }
+
+    /// <summary>Just before the world steps: a continuous body is swept in this step only if it moves fast in it.</summary>
+    internal void ChooseSweep(float dt)
+    {
+        if (collisionDetection != CollisionDetectionMode.Continuous || bodyType != RigidBodyType.Dynamic) return;
+        var b = aether!;
+        var v = AetherMath.ToN(b.LinearVelocity) + stepForce * (dt / mass);
+        if (v.LengthSquared() * dt * dt >= SweepFastMove * SweepFastMove) sweptSteps = SweepKeptSteps;
+        bool fast = sweptSteps > 0;
+        b.IsBullet = fast;
+        b.IgnoreCCD = !fast;
+        sweepDelta = dt;
     }
 
     /// <summary>
@@ -553,6 +595,7 @@ public sealed class RigidBody : Component
     internal void FinishStep()
     {
         var b = aether!;
+        stepForce = Vector2.Zero;
         if (movingPosition)
         {
             b.LinearVelocity = savedVelocity;
@@ -573,5 +616,7 @@ public sealed class RigidBody : Component
             if (p != b.Position) b.SetTransformIgnoreContacts(ref p, b.Rotation);
             b.LinearVelocity = v;
         }
+        if (b.LinearVelocity.LengthSquared() * sweepDelta * sweepDelta >= SweepFastMove * SweepFastMove) sweptSteps = SweepKeptSteps;
+        else if (sweptSteps > 0) sweptSteps--;
     }
 }

@@ -37,6 +37,9 @@ internal readonly struct ShapeFrame
     public Vector2 UnitX => Mathf.Normalized(AxisX);
     public Vector2 UnitY => Mathf.Normalized(AxisY);
 
+    /// <summary>Exactly equal.</summary>
+    public bool Same(in ShapeFrame o) => AxisX == o.AxisX && AxisY == o.AxisY && Origin == o.Origin;
+
     /// <summary>Equal within a small tolerance, so float noise from moving bodies does not rebuild shapes.</summary>
     public bool Near(in ShapeFrame o)
         => Close(AxisX, o.AxisX) && Close(AxisY, o.AxisY) && Close(Origin, o.Origin);

@@ -4,7 +4,8 @@ namespace RagBrawl.Platform;
 
 /// <summary>
 /// Keeps the cameras, world renderers and the screen interface of an engine. Every frame (in any host) it works
-/// out which renderers the cameras see and sends the became-visible / became-invisible calls; in the desktop host
+/// out which renderers the cameras see and sends the became-visible / became-invisible calls (only for renderers
+/// whose object has a component listening for them: the others have no one to tell); in the desktop host
 /// it draws: cameras by depth, world renderers sorted by z (far first) then sorting order, then the interface.
 /// </summary>
 public sealed class RenderSystem : EngineModule
@@ -99,13 +100,13 @@ public sealed class RenderSystem : EngineModule
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            bool seen = false;
-            if (r.GetBounds(out var b))
+            if (r.SceneObject.visibilityListeners == 0)
             {
-                int layer = r.SceneObject.Layer;
-                for (int k = 0; k < cameras.Count && !seen; k++)
-                    seen = cameras[k].SeesLayer(layer) && cameraViews[k].Overlaps(b);
+                // A listener added later hears of the renderer from the next pass on, as if it had just come into view.
+                r.visible = false;
+                continue;
             }
+            bool seen = SeenBy(r, cameraViews);
             if (seen == r.visible) continue;
             r.visible = seen;
             Tell(r, seen);
@@ -113,6 +114,19 @@ public sealed class RenderSystem : EngineModule
             if (i >= renderers.Count || renderers[i] != r) i--;
         }
     }
+
+    /// <summary>Whether a camera sees the renderer, with the views worked out this frame (or, without them, the cameras' views now).</summary>
+    bool SeenBy(Renderer r, Rect[]? views)
+    {
+        if (!r.GetBounds(out var b)) return false;
+        int layer = r.SceneObject.Layer;
+        for (int k = 0; k < cameras.Count; k++)
+            if (cameras[k].SeesLayer(layer) && (views != null ? views[k] : cameras[k].ViewBounds).Overlaps(b)) return true;
+        return false;
+    }
+
+    /// <summary>Whether a camera sees the renderer now (for a renderer no component listens to, whose flag is not kept).</summary>
+    internal bool SeesNow(Renderer r) => r.registered && SeenBy(r, null);
 
     void Tell(Renderer r, bool visible)
     {

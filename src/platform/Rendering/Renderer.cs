@@ -12,8 +12,11 @@ public abstract class Renderer : Behaviour
     internal bool registered;
     internal float sortZ;
 
-    /// <summary>True while at least one camera sees this renderer (as of the end of the last frame).</summary>
-    public bool IsVisible => visible;
+    /// <summary>
+    /// True while at least one camera sees this renderer: as of the end of the last frame where a component on its
+    /// object listens for its visibility, else as the cameras stand now.
+    /// </summary>
+    public bool IsVisible => SceneObject.visibilityListeners > 0 ? visible : Engine.Rendering.SeesNow(this);
 
     protected internal override void OnEnable() => Engine.Rendering.AddRenderer(this);
     protected internal override void OnDisable() => Engine.Rendering.RemoveRenderer(this, true);

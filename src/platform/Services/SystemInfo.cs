@@ -22,8 +22,30 @@ public static class SystemInfo
     /// </summary>
     public static string Language => Engine.Current?.Options.Language ?? LanguageFrom(Environment.GetEnvironmentVariable);
 
-    /// <summary>True when a network interface other than loopback is up.</summary>
-    public static bool NetworkReachable => Engine.Current?.Options.NetworkReachable ?? ProbeNetwork();
+    /// <summary>
+    /// True when a network interface other than loopback is up. The system is asked at most once every
+    /// <see cref="NetworkRecheckSeconds"/>: asking reads every interface (about 70 KB and half a millisecond), and
+    /// the game asks in the middle of play, at a knock-out.
+    /// </summary>
+    public static bool NetworkReachable => Engine.Current?.Options.NetworkReachable ?? CachedNetwork();
+
+    const double NetworkRecheckSeconds = 10.0;
+    static long networkCheckedAt = long.MinValue;
+    static bool networkReachable;
+
+    static bool CachedNetwork()
+    {
+        lock (gate)
+        {
+            long now = Environment.TickCount64;
+            if (networkCheckedAt == long.MinValue || now - networkCheckedAt >= NetworkRecheckSeconds * 1000)
+            {
+                networkReachable = ProbeNetwork();
+                networkCheckedAt = now;
+            }
+            return networkReachable;
+        }
+    }
 
     /// <summary>
     /// A random identifier made once per install (per data folder) and kept there; never derived from the

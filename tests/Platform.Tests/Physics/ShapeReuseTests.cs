@@ -74,6 +74,51 @@ public class ShapeReuseTests
         if (kind.Contains("on a body") || kind == "body with a hinge") Assert.True(calls.enters >= 20, "it kept touching the floor");
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }
+
+    /// <summary>Pooled shots are built switched off; the body and shapes they show with are made with the scene.</summary>
+    static CapsuleCollider Shot(string name)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position2 = new Vector2(0f, 0.3f);
+        Body(o);
+        var c = o.AddComponent<CapsuleCollider>();
+        c.Size = new Vector2(0.2f, 0.6f);
+        o.AddComponent<CallCounter>();
+        o.SetActive(false);
+        return c;
+    }
+
+    [Fact]
+    public void A_shot_built_switched_off_is_shown_the_first_time_without_making_its_body_or_shapes()
+    {
+        CapsuleCollider warm = null!, shot = null!;
+        using var w = World(() => { Floor(); warm = Shot("warm"); shot = Shot("shot"); });
+        // The first shot warms the engine's own lists; the second is measured on its first showing.
+        warm.SceneObject.SetActive(true);
+        w.Steps(3);
+        warm.SceneObject.SetActive(false);
+        w.Steps(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        shot.SceneObject.SetActive(true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A body with a capsule's three shapes made on the spot costs well over a kilobyte.
+        Assert.True(bytes < 256, $"the first showing allocated {bytes} bytes");
+        w.Steps(3);
+        Assert.True(shot.GetComponent<CallCounter>()!.enters > 0, "the shown shot touches the floor");
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
+    [Fact]
+    public void A_shot_resized_while_switched_off_shows_at_its_new_size()
+    {
+        CapsuleCollider shot = null!;
+        using var w = World(() => { Floor(); shot = Shot("shot"); });
+        shot.Size = new Vector2(0.4f, 2f);
+        shot.SceneObject.SetActive(true);
+        var b = shot.Bounds;
+        Assert.Equal(0.4f, b.Max.X - b.Min.X, 3);
+        Assert.Equal(2f, b.Max.Y - b.Min.Y, 3);
+    }
 }
 
 /// <summary>Counts contact and trigger calls without allocating.</summary>

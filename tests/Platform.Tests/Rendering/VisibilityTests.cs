@@ -39,6 +39,28 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void A_renderer_no_one_listens_to_still_knows_whether_it_is_seen_and_a_later_listener_hears_of_it()
+    {
+        SpriteRenderer sprite = null!;
+        using var w = new TestHost().Open(() =>
+        {
+            new SceneObject("cam").AddComponent<Camera>().OrthographicSize = 5f;
+            sprite = new SceneObject("thing").AddComponent<SpriteRenderer>();
+            sprite.Sprite = Sprite.Circle(1f);
+        });
+        w.Frames(1);
+        Assert.True(sprite.IsVisible);
+        sprite.Transform.Position = new Vector3(20f, 0f, 0f);
+        Assert.False(sprite.IsVisible);
+
+        sprite.Transform.Position = Vector3.Zero;
+        var watch = sprite.SceneObject.AddComponent<Watcher>();
+        w.Frames(1);
+        Assert.Equal(new[] { "visible" }, watch.calls);
+        Assert.True(sprite.IsVisible);
+    }
+
+    [Fact]
     public void A_camera_that_does_not_draw_the_layer_does_not_see_the_renderer()
     {
         Watcher watch = null!;

@@ -4,9 +4,9 @@ namespace RagBrawl.Game;
 
 /// <summary>
 /// Builds the weapon objects a fighter carries into every round, all switched off: one per piece of every weapon,
-/// in the slot layout of <see cref="WeaponTable"/>. Only the weapon the seat has chosen is filled by the builder of
-/// its row (every weapon when the seat draws one at random, since the draw comes later): the others stay empty
-/// objects that the loadout switch-on removes, so a round of chosen weapons builds two weapons, not the roster twice.
+/// in the slot layout of <see cref="WeaponTable"/>. Only the weapon the seat carries (chosen, or drawn while the match
+/// is built) is filled by the builder of its row (every weapon when no pick is given): the others stay empty objects
+/// that the loadout switch-on removes, so a round builds two weapons, not the roster twice.
 /// </summary>
 public static class WeaponObjects
 {
