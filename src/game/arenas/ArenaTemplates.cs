@@ -429,7 +429,7 @@ public static class ArenaTemplates
                 B(-8, 5.5f, -2, 6.1f, 1), B(24, 5.5f, 30, 6.1f, 1),
             ],
             Skyline = [Sky(Castle, 0.8f, 16, 43), Sky(Clouds, 0.5f, 6, 44)],
-            Slots = [S(Bumper, 11, 3.8f), S(Mover, -5, 3), S(Mover, 27, 3)],
+            Slots = [S(Bumper, 11, 3.8f), S(Mover, -5, 0.5f), S(Mover, 27, 0.5f)],
         };
 
         t[23] = new()
@@ -522,7 +522,7 @@ public static class ArenaTemplates
             ],
             Skyline = [Sky(Clouds, 0.7f, 10, 55), Sky(Clouds, 0.35f, 6, 56)],
             // A portal at each island's outer end: a fighter cornered at one end comes out at the other.
-            Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 11, 2.5f, 4, 0.6f), S(SlotRole.Portal, -4.5f, 1.6f, 1.3f, 2.1f), S(SlotRole.Portal, 26.5f, 1.6f, 1.3f, 2.1f)],
+            Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 8.5f, -0.3f, 3, 0.6f), S(SlotRole.Portal, -4.5f, 1.6f, 1.3f, 2.1f), S(SlotRole.Portal, 26.5f, 1.6f, 1.3f, 2.1f)],
         };
 
         t[29] = new()
@@ -726,7 +726,7 @@ public static class ArenaTemplates
                 B(-90, 0, -84, 4),
             ],
             Skyline = [Sky(Mountains, 0.85f, 20, 81), Sky(Hills, 0.45f, 8, 82)],
-            Slots = [S(Lethal, -44, -2.6f, 12, 0.8f), S(Lethal, 100, 5.4f, 2, 0.8f), S(Bumper, 60, 1.6f), S(Mover, 75, 3), S(Meteor, 11, 40, 120, 1)],
+            Slots = [S(Lethal, -44, -2.6f, 12, 0.8f), S(Lethal, 100, 5.4f, 2, 0.8f), S(Bumper, 60, 1.6f), S(Mover, 75, 0.5f), S(Meteor, 11, 40, 120, 1)],
         };
 
         return t;

@@ -106,4 +106,35 @@ public class ArenaCatalogueTests
                 Assert.True(HazardPrefabs.GroundBelow(t, s.Centre) > MatchLayout.FloorBottom, $"{t}: nothing under its {s.Role}");
         }
     }
+
+    /// <summary>From a standing fighter's feet to the top of its head, with a little room: a mover passing lower than
+    /// that over ground wedges a fighter standing there between it and the ground; one lower than a shin only knocks it.</summary>
+    const float StandingRoom = 3.4f, ShinRoom = 0.8f;
+
+    [Fact]
+    public void A_sliding_mover_never_passes_through_the_room_of_a_fighter_standing_on_the_ground_below_it()
+    {
+        var faults = new List<string>();
+        foreach (var t in ArenaTemplates.All)
+            foreach (var s in t.Slots.Where(s => s.Role == SlotRole.Mover && s.Size.Y <= s.Size.X))
+            {
+                // It slides right from its place for its first run, then back.
+                float w = MathF.Max(HazardTuning.MoverMinWidth, s.Size.X), h = MathF.Min(s.Size.Y, HazardTuning.MoverThickness * 2);
+                float run = HazardTuning.MoverSpeed * HazardTuning.MoverSteps * 0.02f;
+                float bottom = s.Centre.Y - h / 2, top = s.Centre.Y + h / 2;
+                for (float x = s.Centre.X - w / 2; x <= s.Centre.X + run + w / 2; x += 0.1f)
+                {
+                    // The ground surface under the mover there: the highest top below the mover's own top.
+                    float ground = float.NegativeInfinity;
+                    foreach (var b in t.Solids())
+                        if (b.TopAt(x, out float y) && y < top - 0.05f) ground = MathF.Max(ground, y);
+                    if (bottom - ground > ShinRoom && bottom - ground < StandingRoom)
+                    {
+                        faults.Add($"{t}: the mover at {s.Centre} passes {bottom - ground:0.0} above the ground at x {x:0.0}");
+                        break;
+                    }
+                }
+            }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 }
