@@ -617,8 +617,11 @@ public static class HazardPrefabs
         var start = new Vector2(MatchLayout.CentreX - dir * TrainStartFar, s.Centre.Y);
         var o = Solid("Train", start, parent, HazardLayer, "");
         o.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
-        o.AddComponent<BoxCollider>().Size = s.Size;
-        ArenaHits.AddLethal(o);
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = s.Size;
+        // It runs through what it strikes: solid, it would carry a fighter into the arena's bound and crush it there.
+        box.IsTrigger = true;
+        o.AddComponent<LethalPass>().lethal = ArenaHits.AddLethal(o);
         float w = s.Size.X, h = s.Size.Y;
         Paint(o, Sprite.RoundedRectangle(w + 0.16f, h + 0.16f, 0.5f), Outline, new Vector3(0f, 0f, 0.01f));
         Paint(o, Sprite.RoundedRectangle(w, h, 0.45f), TrainBody, Vector3.Zero);

@@ -99,6 +99,29 @@ public class ArenaInPlayTests
     }
 
     [Fact]
+    public void A_train_knocks_out_a_fighter_standing_by_the_bound_in_its_path_and_leaves_its_ragdoll_whole()
+    {
+        using var m = Open(6);
+        m.Frames(20);
+        var one = Seat(true);
+        var root = one.mainBody!.SceneObject.Parent!;
+        root.Transform.Position += new Vector3(MatchLayout.InnerRight - 2f - one.mainBody.Position.X, 0f, 0f);
+        // The other fighter waits on the high platform, out of the train's way.
+        var two = Seat(false);
+        two.mainBody!.SceneObject.Parent!.Transform.Position += new Vector3(26f - two.mainBody.Position.X, 11f - two.mainBody.Position.Y, 0f);
+        var hinges = root.GetComponentsInChildren<HingeJoint>();
+        var gare = SceneObject.FindObjectOfType<GareManager>(true)!;
+        float widest = 0f;
+        for (int i = 0; i < 900 && gare.trainObjectA!.Transform.Position.X < MatchLayout.InnerRight + 40f; i++)
+        {
+            m.Frames(1);
+            foreach (var j in hinges) widest = MathF.Max(widest, RagBrawl.App.Tools.RagdollWatch.Opening(j));
+        }
+        Assert.True(one.isDead, "the train passed without knocking the fighter out");
+        Assert.True(widest <= 0.25f, $"a hinge opened {widest:0.00} units");
+    }
+
+    [Fact]
     public void A_passing_part_finds_seat_one_s_chest_and_head_and_a_weapon_contact_pauses_both_balances()
     {
         using var m = Open(3);
