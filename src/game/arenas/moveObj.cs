@@ -19,6 +19,10 @@ public sealed class moveObj : Behaviour
     public RigidBody? leaderBody;
     public RigidBody? body;
 
+    RigidBody? ownBody;
+
+    protected override void Awake() => ownBody = GetComponent<RigidBody>();
+
     protected override void OnEnable()
     {
         bool turned = Mathf.Repeat(Transform.Rotation, 360f) > 180f;
@@ -89,5 +93,12 @@ public sealed class moveObj : Behaviour
     /// <summary>The stun of a falling hit at a speed: |speed / 11| seconds, kept within 1.5 to 5.</summary>
     public static float StunSeconds(float speed) => Math.Clamp(MathF.Abs(speed / StunDivisor), StunMin, StunMax);
 
-    void MoveOwn(Vector2 local) => Transform.Position += new Vector3(Transform.TransformDirection(local), 0f);
+    // A kinematic body (a bobbing platform) is moved through the physics, so what stands on it is carried with the
+    // platform's speed and what it meets is pushed, not overlapped by a jump and shoved out afterwards.
+    void MoveOwn(Vector2 local)
+    {
+        var by = Transform.TransformDirection(local);
+        if (ownBody is { BodyType: RigidBodyType.Kinematic, IsDestroyed: false }) ownBody.MovePosition(ownBody.Position + by);
+        else Transform.Position += new Vector3(by, 0f);
+    }
 }

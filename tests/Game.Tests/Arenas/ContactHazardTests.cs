@@ -126,6 +126,32 @@ public class ContactHazardTests
         => Assert.Equal(seconds, moveObj.StunSeconds(speed), 3);
 
     [Fact]
+    public void A_rising_bobbing_platform_lifts_a_crate_on_it_at_its_own_speed()
+    {
+        moveObj bob = null!;
+        RigidBody crate = null!;
+        using var rig = new PropRig(() =>
+        {
+            var o = new SceneObject("Bobbing Platform") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            o.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
+            o.AddComponent<BoxCollider>().Size = new Vector2(3f, 0.5f);
+            bob = o.AddComponent<moveObj>();
+            bob.moveMode = moveObj.Bob;
+            bob.moveLimit = 1.4f;
+            bob.moveStep = 0.035f;
+            bob.invertStart = true;
+            var c = new SceneObject("Crate") { Layer = Layers.Surface };
+            c.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            c.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
+            crate = c.AddComponent<RigidBody>();
+        });
+        rig.Steps(30);
+        // Going up from half its limit, the platform has been rising faster each step.
+        Assert.True(bob.moveSpeed > 1f, $"platform speed {bob.moveSpeed}");
+        Assert.True(crate.Velocity.Y > 0.8f * bob.moveSpeed, $"the crate rises at {crate.Velocity.Y} on a platform rising at {bob.moveSpeed}");
+    }
+
+    [Fact]
     public void A_falling_object_stuns_the_fighter_it_meets_shows_its_impact_and_hides_and_skips_a_part_without_health()
     {
         moveObj faller = null!;
