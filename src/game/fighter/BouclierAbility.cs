@@ -10,6 +10,15 @@ public sealed class BouclierAbility : Behaviour
     public const float ReadyDivisor = 1.2f;
     /// <summary>Scale a weapon hit takes off a grown bubble.</summary>
     public const float HitShrink = 1f;
+    /// <summary>How far past a part's centre its far side may reach (half the widest part, and a margin).</summary>
+    const float PartReach = 0.4f;
+    /// <summary>A push closer than this to straight into a surface (the cosine of the angle) presses the part into it.</summary>
+    const float IntoSurface = 0.6f;
+
+    static readonly int PartLayers = Physics2D.LayerBit(Layers.SeatOneParts) | Physics2D.LayerBit(Layers.SeatTwoParts);
+    static readonly int SolidLayers = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
+    readonly List<Collider> reached = new(16);
+    CircleCollider? circle;
 
     public float maxScale;
     public float shieldScale;
@@ -20,7 +29,11 @@ public sealed class BouclierAbility : Behaviour
 
     // Taken in Awake rather than Start: the bubble is first shown by switching it on, and its enabling work, which
     // restarts it from this size, runs before its Start.
-    protected override void Awake() => startScale = Transform.LocalScale.X;
+    protected override void Awake()
+    {
+        startScale = Transform.LocalScale.X;
+        circle = GetComponent<CircleCollider>();
+    }
 
     protected override void OnEnable()
     {
@@ -33,7 +46,7 @@ public sealed class BouclierAbility : Behaviour
 
     protected override void Step()
     {
-        if (maxScale > shieldScale && !growthStopped)
+        if (maxScale > shieldScale && !growthStopped && !WouldPressPartIntoSurface())
         {
             shieldScale += growStep;
             ApplyScale();
@@ -51,6 +64,32 @@ public sealed class BouclierAbility : Behaviour
             shieldScale = MathF.Max(0f, shieldScale - HitShrink);
             ApplyScale();
         }
+    }
+
+    /// <summary>
+    /// True when the next growth would push a fighter part it reaches straight into a surface behind it. The bubble is
+    /// fixed and unyielding: a part caught between it and the ground is pressed into the ground, or through a thin
+    /// ledge, and its joints torn. The bubble waits at its size until the part has moved or been pushed aside.
+    /// </summary>
+    bool WouldPressPartIntoSurface()
+    {
+        int parts = Physics2D.GetLayerCollisionMask(SceneObject.Layer) & PartLayers;
+        if (circle == null || parts == 0 || shieldScale <= 0f) return false;
+        var centre = circle.Bounds.Center;
+        float radius = circle.Bounds.Extents.X * (shieldScale + growStep) / shieldScale;
+        reached.Clear();
+        Physics2D.OverlapCircleAll(centre, radius, reached, parts, hitTriggers: false);
+        for (int i = 0; i < reached.Count; i++)
+        {
+            if (reached[i].AttachedBody is not { BodyType: RigidBodyType.Dynamic } body) continue;
+            var away = body.Position - centre;
+            float d = away.Length();
+            if (d < 1e-4f) return true;
+            var push = away / d;
+            if (Physics2D.Raycast(body.Position, push, radius - d + PartReach, out var hit, SolidLayers, hitTriggers: false)
+                && Vector2.Dot(hit.Normal, push) < -IntoSurface) return true;
+        }
+        return false;
     }
 
     protected override void OnDisable() => Log.Debug($"energy shield '{Name}' hidden");

@@ -88,3 +88,42 @@ public class BubbleTests
         Assert.True(rig.Bubble.shieldScale > before);
     }
 }
+
+public class BubbleSqueezeTests
+{
+    [Theory]
+    // where the other seat's part lies on a thin ledge, relative to the bubble's centre
+    [InlineData(0f, -1.2f)]
+    [InlineData(0.3f, -0.8f)]
+    public void A_bubble_growing_over_a_part_lying_on_a_thin_ledge_never_presses_it_into_the_ledge(float dx, float dy)
+    {
+        RigidBody part = null!;
+        const float LedgeTop = 0f, LedgeThickness = 0.6f;
+        using var test = GameTestHost.New(seed: 1, frameDelta: GameTestHost.OneStep).Open(() =>
+        {
+            var ledge = new SceneObject("Ledge") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            ledge.Transform.Position = new Vector3(0f, LedgeTop - LedgeThickness / 2, 0f);
+            ledge.AddComponent<BoxCollider>().Size = new Vector2(8f, LedgeThickness);
+            var p = new SceneObject("Pelvis") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag };
+            p.Transform.Position = new Vector3(dx, LedgeTop + 0.2f, 0f);
+            p.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.35f);
+            part = p.AddComponent<RigidBody>();
+            part.Mass = 2f;
+
+            var shield = new SceneObject("Energy Shield") { Layer = Layers.SeatOneWeapons, Tag = Tags.weaponTag };
+            shield.Transform.Position = new Vector3(0f, LedgeTop + 0.2f - dy, 0f);
+            shield.AddComponent<CircleCollider>().Radius = 0.5f;
+            var grow = shield.AddComponent<BouclierAbility>();
+            grow.maxScale = PlayerAbility.RestedMaxScale;
+            grow.growStep = 0.3f;
+        });
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            test.Frames(1);
+            lowest = MathF.Min(lowest, part.Position.Y);
+        }
+        // Resting, its centre is 0.175 above the ledge; pressed in, it sinks into it or through it.
+        Assert.True(lowest > LedgeTop + 0.1f, $"the part was pressed down to {lowest:0.00}");
+    }
+}
