@@ -8,6 +8,12 @@ public sealed class bumper : Behaviour
 {
     public const float LaunchSpeed = 200f, SwellFactor = 1.5f, SettleDivisor = 1.1f, CoolSeconds = 0.5f, PulseDepth = 7f;
     const float UnitMinLength = 1e-5f, BumpVolume = 0.8f;
+    /// <summary>
+    /// The steering lock a launch gives the victim (it decays by 1.4 a step: about ten steps). A walking fighter's
+    /// steering drags its main body a walk's length each step and hands it back the velocity it had before, so a
+    /// launch given while it walks would be held back for as long as it walks and thrown out when it stops.
+    /// </summary>
+    public const float LaunchSteerLock = 30f;
 
     public CharHP? victim;
     public Transform? victimTransform;
@@ -18,6 +24,7 @@ public sealed class bumper : Behaviour
     public bumper? bumperSelf;
     public SoundSource? audioSource;
     public SoundClip? bumpClip;
+    PlayerDirection? victimSteering;
 
     protected override void Awake()
     {
@@ -31,7 +38,11 @@ public sealed class bumper : Behaviour
         {
             pushPending = false;
             var body = victim?.mainBody;
-            if (body != null && victimTransform != null) body.Velocity = LaunchSpeed * LaunchDirection(Transform.Position, victimTransform.Position);
+            if (body != null && victimTransform != null)
+            {
+                body.Velocity = LaunchSpeed * LaunchDirection(Transform.Position, victimTransform.Position);
+                if (victimSteering != null) victimSteering.moveLock = MathF.Max(victimSteering.moveLock, LaunchSteerLock);
+            }
             audioSource?.PlayOneShot(bumpClip, BumpVolume);
             return;
         }
@@ -55,6 +66,7 @@ public sealed class bumper : Behaviour
         bumperCooling = true;
         victim = health;
         victimTransform = health.mainBody.Transform;
+        victimSteering = health.GetComponent<PlayerDirection>();
         pushPending = true;
         pulseScale = restScale * SwellFactor;
         SetPulse(pulseScale);
