@@ -361,7 +361,7 @@ public static class ArenaTemplates
                 Deco(-13, 0, 35, 0.15f, 2),
             ],
             Skyline = [Sky(Spires, 0.7f, 10, 35), Sky(Arches, 0.35f, 12, 36)],
-            Slots = [S(Mover, 11, 0.8f, 3, 1.6f), S(SlotRole.TimeBomb, 11, 1.5f), S(Lethal, -11, 0.4f, 3, 0.8f), S(Lethal, 33, 0.4f, 3, 0.8f)],
+            Slots = [S(Mover, 11, 1.25f, 3, 1.6f), S(SlotRole.TimeBomb, 11, 2.4f), S(Lethal, -11, 0.4f, 3, 0.8f), S(Lethal, 33, 0.4f, 3, 0.8f)],
         };
 
         t[18] = new()
@@ -429,7 +429,7 @@ public static class ArenaTemplates
                 B(-8, 5.5f, -2, 6.1f, 1), B(24, 5.5f, 30, 6.1f, 1),
             ],
             Skyline = [Sky(Castle, 0.8f, 16, 43), Sky(Clouds, 0.5f, 6, 44)],
-            Slots = [S(Bumper, 11, 3.8f), S(Mover, -5, 0.5f), S(Mover, 27, 0.5f)],
+            Slots = [S(Bumper, 11, 3.8f), S(Mover, -5, 0.5f), S(Mover, 22, 0.5f)],
         };
 
         t[23] = new()
@@ -521,8 +521,9 @@ public static class ArenaTemplates
                 B(-60, -70, 82, -40, 2),
             ],
             Skyline = [Sky(Clouds, 0.7f, 10, 55), Sky(Clouds, 0.35f, 6, 56)],
-            // A portal at each island's outer end: a fighter cornered at one end comes out at the other.
-            Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 8.5f, -0.3f, 3, 0.6f), S(SlotRole.Portal, -4.5f, 1.6f, 1.3f, 2.1f), S(SlotRole.Portal, 26.5f, 1.6f, 1.3f, 2.1f)],
+            // A portal at each island's outer end: a fighter cornered at one end comes out at the other. The lift in
+            // the gap between the islands rises from their level to a standing fighter's room below the ledge above.
+            Slots = [S(Lethal, 11, -39.5f, 142, 1), S(Mover, 11, 0.5f, 1, 1.5f), S(SlotRole.Portal, -4.5f, 1.6f, 1.3f, 2.1f), S(SlotRole.Portal, 26.5f, 1.6f, 1.3f, 2.1f)],
         };
 
         t[29] = new()

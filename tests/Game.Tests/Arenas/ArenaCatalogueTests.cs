@@ -137,4 +137,47 @@ public class ArenaCatalogueTests
             }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
+
+    [Fact]
+    public void A_mover_never_runs_into_a_solid_block_and_a_lift_leaves_a_standing_fighter_room_below_any_ledge_over_it()
+    {
+        var faults = new List<string>();
+        foreach (var t in ArenaTemplates.All)
+            foreach (var s in t.Slots.Where(s => s.Role == SlotRole.Mover))
+            {
+                // A lift (a slot taller than wide) rises through its slot's height from its bottom; a slider runs right.
+                bool lift = s.Size.Y > s.Size.X;
+                var size = lift ? new Vector2(HazardTuning.MoverMinWidth, HazardTuning.MoverThickness)
+                    : new Vector2(MathF.Max(HazardTuning.MoverMinWidth, s.Size.X), MathF.Min(s.Size.Y, HazardTuning.MoverThickness * 2));
+                var start = lift ? new Vector2(s.Centre.X, s.Centre.Y - s.Size.Y / 2) : s.Centre;
+                var end = start + (lift ? new Vector2(0f, s.Size.Y) : new Vector2(HazardTuning.MoverSpeed * HazardTuning.MoverSteps * 0.02f, 0f));
+                var min = Vector2.Min(start, end) - size / 2 + new Vector2(0.05f);
+                var max = Vector2.Max(start, end) + size / 2 - new Vector2(0.05f);
+                foreach (var b in t.Solids())
+                {
+                    var outline = b.Outline();
+                    for (float x = min.X; x <= max.X; x += 0.1f)
+                        for (float y = min.Y; y <= max.Y; y += 0.1f)
+                            if (Inside(outline, new Vector2(x, y))) { faults.Add($"{t}: the mover at {s.Centre} runs into a block at ({x:0.0}, {y:0.0})"); goto nextBlock; }
+                    if (lift && b.TopAt(s.Centre.X, out _))
+                    {
+                        float below = float.PositiveInfinity;
+                        foreach (var p in outline) if (p.Y > max.Y && MathF.Abs(p.X - s.Centre.X) <= size.X / 2 + b.Size.X) below = MathF.Min(below, p.Y);
+                        if (below - max.Y < StandingRoom) faults.Add($"{t}: the lift at {s.Centre} rises to {below - max.Y:0.0} below a ledge");
+                    }
+                    nextBlock:;
+                }
+            }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    static bool Inside(Vector2[] polygon, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+            if ((polygon[i].Y > p.Y) != (polygon[j].Y > p.Y)
+                && p.X < (polygon[j].X - polygon[i].X) * (p.Y - polygon[i].Y) / (polygon[j].Y - polygon[i].Y) + polygon[i].X)
+                inside = !inside;
+        return inside;
+    }
 }
