@@ -20,8 +20,20 @@ public sealed class moveObj : Behaviour
     public RigidBody? body;
 
     RigidBody? ownBody;
+    BoxCollider? box;
+    readonly List<Collider> near = new(16);
+    static readonly int FighterParts = Physics2D.LayerBit(Layers.SeatOneParts) | Physics2D.LayerBit(Layers.SeatTwoParts);
+    static readonly int Solids = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
+    /// <summary>How far a part's far side reaches past its centre (half the widest part, and a margin).</summary>
+    const float PartReach = 0.4f;
+    /// <summary>How high above a platform its riders reach (a standing fighter, and a little room).</summary>
+    const float RiderReach = 3.4f;
 
-    protected override void Awake() => ownBody = GetComponent<RigidBody>();
+    protected override void Awake()
+    {
+        ownBody = GetComponent<RigidBody>();
+        box = GetComponent<BoxCollider>();
+    }
 
     protected override void OnEnable()
     {
@@ -58,7 +70,7 @@ public sealed class moveObj : Behaviour
                     moveSpeed -= moveStep;
                     if (moveSpeed < -moveLimit) goingUp = true;
                 }
-                MoveOwn(new Vector2(0f, moveSpeed * dt));
+                if (!WouldPressFighter(Transform.TransformDirection(new Vector2(0f, moveSpeed * dt)))) MoveOwn(new Vector2(0f, moveSpeed * dt));
                 break;
             case FollowSpin:
                 if (body != null && leaderBody != null) body.Velocity = leaderBody.Velocity;
@@ -88,6 +100,27 @@ public sealed class moveObj : Behaviour
             impactObject.SetActive(true);
         }
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A bobbing kinematic platform is unstoppable: coming down on a fighter part under it, or carrying its riders up
+    /// against a block above, it would press them into the ground or the block and tear them. It holds that step instead.
+    /// </summary>
+    bool WouldPressFighter(Vector2 by)
+    {
+        if (ownBody is not { BodyType: RigidBodyType.Kinematic, IsDestroyed: false } || box == null || by.Y == 0f) return false;
+        var b = box.Bounds;
+        near.Clear();
+        if (by.Y < 0f)
+        {
+            // Anything of a fighter just under it is met on the way down.
+            Physics2D.OverlapBoxAll(new Vector2(b.Center.X, b.Min.Y + by.Y / 2 - 0.05f), new Vector2(b.Size.X, -by.Y + 0.1f), near, 0f, FighterParts, hitTriggers: false);
+            return near.Count > 0;
+        }
+        Physics2D.OverlapBoxAll(new Vector2(b.Center.X, b.Max.Y + RiderReach / 2), new Vector2(b.Size.X, RiderReach), near, 0f, FighterParts, hitTriggers: false);
+        for (int i = 0; i < near.Count; i++)
+            if (near[i].AttachedBody is { } part && Physics2D.Raycast(part.Position, Vector2.UnitY, PartReach + by.Y, out _, Solids, hitTriggers: false)) return true;
+        return false;
     }
 
     /// <summary>The stun of a falling hit at a speed: |speed / 11| seconds, kept within 1.5 to 5.</summary>

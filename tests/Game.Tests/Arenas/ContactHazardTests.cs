@@ -151,6 +151,45 @@ public class ContactHazardTests
         Assert.True(crate.Velocity.Y > 0.8f * bob.moveSpeed, $"the crate rises at {crate.Velocity.Y} on a platform rising at {bob.moveSpeed}");
     }
 
+    [Theory]
+    // a part lying under the platform as it comes down; a part riding it up under a ledge
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bobbing_platform_never_presses_a_fighter_part_into_the_ground_or_a_ledge(bool riding)
+    {
+        RigidBody part = null!;
+        const float Solid = 1.2f;
+        using var rig = new PropRig(() =>
+        {
+            // The ground under the platform, or the ledge over it: its face 1.2 units from the platform's.
+            var block = new SceneObject("Block") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            block.Transform.Position = new Vector3(0f, riding ? 0.25f + Solid + 0.5f : -0.25f - Solid - 0.5f, 0f);
+            block.AddComponent<BoxCollider>().Size = new Vector2(6f, 1f);
+            var o = new SceneObject("Bobbing Platform") { Layer = Layers.Ground, Tag = Tags.groundTag };
+            o.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
+            o.AddComponent<BoxCollider>().Size = new Vector2(3f, 0.5f);
+            var bob = o.AddComponent<moveObj>();
+            bob.moveMode = moveObj.Bob;
+            bob.moveLimit = 1.4f;
+            bob.moveStep = 0.035f;
+            bob.invertStart = riding;
+            var p = new SceneObject("Pelvis") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag };
+            p.Transform.Position = new Vector3(0f, riding ? 0.25f + 0.2f : -0.25f - Solid + 0.2f, 0f);
+            p.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.35f);
+            part = p.AddComponent<RigidBody>();
+            part.Mass = 2f;
+        });
+        float worst = 0f;
+        for (int i = 0; i < 120; i++)
+        {
+            rig.Steps(1);
+            // How far the part's far side went past the block's face.
+            float past = riding ? part.Position.Y + 0.175f - (0.25f + Solid) : -0.25f - Solid - (part.Position.Y - 0.175f);
+            worst = MathF.Max(worst, past);
+        }
+        Assert.True(worst < 0.05f, $"the part was pressed {worst:0.00} into the block");
+    }
+
     [Fact]
     public void A_falling_object_stuns_the_fighter_it_meets_shows_its_impact_and_hides_and_skips_a_part_without_health()
     {
