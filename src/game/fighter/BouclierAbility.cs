@@ -67,9 +67,10 @@ public sealed class BouclierAbility : Behaviour
     }
 
     /// <summary>
-    /// True when the next growth would push a fighter part it reaches straight into a surface behind it. The bubble is
-    /// fixed and unyielding: a part caught between it and the ground is pressed into the ground, or through a thin
-    /// ledge, and its joints torn. The bubble waits at its size until the part has moved or been pushed aside.
+    /// True when the next growth would cover a fighter part's centre, or push a part it reaches straight into a surface
+    /// behind it. The bubble is fixed and unyielding: a part it grows over is shoved out while its joints hold it in,
+    /// and a part caught between it and the ground is pressed into the ground, or through a thin ledge. The bubble
+    /// waits at its size until the part has moved away.
     /// </summary>
     bool WouldPressPartIntoSurface()
     {
@@ -84,7 +85,8 @@ public sealed class BouclierAbility : Behaviour
             if (reached[i].AttachedBody is not { BodyType: RigidBodyType.Dynamic } body) continue;
             var away = body.Position - centre;
             float d = away.Length();
-            if (d < 1e-4f) return true;
+            // Grown over a part, it would shove it out sideways while its joints hold it in: the fighter is torn.
+            if (d < radius) return true;
             var push = away / d;
             if (Physics2D.Raycast(body.Position, push, radius - d + PartReach, out var hit, SolidLayers, hitTriggers: false)
                 && Vector2.Dot(hit.Normal, push) < -IntoSurface) return true;
