@@ -33,9 +33,11 @@ public sealed class Bench
     /// <summary>The warm-up gives up on playing everything after this much wall time.</summary>
     const double WarmupGiveUpSeconds = 60.0;
     const float WindowFrameDelta = 1f / 60f;
+    static readonly double MillisPerTick = 1000.0 / Stopwatch.Frequency;
 
     readonly ToolOptions options;
     readonly BenchMeter meter = new();
+    readonly SampleStats updateMillis = new(16384), drawMillis = new(16384), presentMillis = new(16384);
     Engine engine = null!;
     DuelDriver driver = null!;
     PhysicsSnapshot? lastSnapshot;
@@ -96,6 +98,11 @@ public sealed class Bench
         report.Add("frame_ms_median", meter.FrameMillis.Median, 3);
         report.Add("frame_ms_p99", meter.FrameMillis.Percentile(99), 3);
         report.Add("first_frame_ms", firstFrameMs, 0);
+        // The frame by part (reloading frames left out): the game's update, building the picture, the driver drawing it.
+        report.Add("frame_update_ms_median", updateMillis.Median, 3);
+        report.Add("frame_draw_ms_median", drawMillis.Median, 3);
+        report.Add("frame_present_ms_median", presentMillis.Median, 3);
+        report.Add("frame_present_ms_p99", presentMillis.Percentile(99), 3);
         return 0;
     }
 
@@ -328,6 +335,13 @@ public sealed class Bench
         bool loaded = engine.Scenes.LoadCount != loads;
         // The window's frame cannot be split: a reloading frame counts whole as reload time.
         meter.Frame(loaded ? 0 : t1 - t0, loaded ? t1 - t0 : 0, (int)(engine.Time.StepCount - steps0), allocated, loaded, collections);
+        if (!loaded)
+        {
+            var parts = host.LastFrame;
+            updateMillis.Add(parts.Update * MillisPerTick);
+            drawMillis.Add(parts.Draw * MillisPerTick);
+            presentMillis.Add(parts.Present * MillisPerTick);
+        }
         if (!loaded && !driver.RoundStarted && meter.StepsSinceBaseline >= BaselineEvery) MeasurePhysicsAlone();
     }
 

@@ -82,7 +82,10 @@ public sealed class DesktopHost : GameHost
             screenshotWritten = SaveScreenshot(pendingScreenshot);
             pendingScreenshot = null;
         }
+        long t0 = CallProfile.Now(out long b0);
         Raylib.EndDrawing();
+        presentTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        Engine.Profile?.Add(typeof(DesktopHost), "EndDrawing", t0, b0);
     }
 
     static void ToggleFullscreen()

@@ -175,13 +175,30 @@ public sealed class RenderSystem : EngineModule
                     clip = c;
                     if (clip != null) p.PushClip(clip.RectTransform.GetScreenRect());
                 }
-                try { r.Draw(p); }
-                catch (Exception e) { Engine.Exceptions.Add($"Drawing {r.GetType().Name} on '{r.Name}' failed", e); }
+                if (Engine.Profile is { } profile)
+                {
+                    long t0 = CallProfile.Now(out long b0);
+                    DrawOne(r, p);
+                    profile.Add(r.GetType(), "Draw", t0, b0);
+                }
+                else DrawOne(r, p);
             }
             if (clip != null) p.PopClip();
         }
         if (DebugView) DrawPhysicsDebug(p);
-        Ui.Draw(p);
+        if (Engine.Profile is { } uiProfile)
+        {
+            long t0 = CallProfile.Now(out long b0);
+            Ui.Draw(p);
+            uiProfile.Add(typeof(UiSystem), "Draw", t0, b0);
+        }
+        else Ui.Draw(p);
+    }
+
+    void DrawOne(Renderer r, Painter p)
+    {
+        try { r.Draw(p); }
+        catch (Exception e) { Engine.Exceptions.Add($"Drawing {r.GetType().Name} on '{r.Name}' failed", e); }
     }
 
     /// <summary>Draws the physics debug view over the world (toggled with F3 in the desktop host).</summary>
