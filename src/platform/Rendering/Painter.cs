@@ -9,14 +9,13 @@ namespace RagBrawl.Platform;
 /// The only code that draws through Raylib: the screen clear, filled outlines with a one-pixel soft edge, gradients,
 /// textured quads, text, clipping and the physics debug view's lines, all in window pixels (origin top left).
 /// <see cref="Map"/> takes the current space (a camera's world, or the y-up screen for the interface) to window
-/// pixels. Used by the desktop host only.
+/// pixels. Triangles go to a <see cref="DrawBatch"/> and reach the screen at <see cref="Flush"/>. Used by the desktop host only.
 /// </summary>
 internal sealed unsafe class Painter : IPhysicsDebugDraw
 {
     /// <summary>Radius in pixels of the debug view's markers.</summary>
     const float MarkerRadius = 3f;
 
-    const int RlTriangles = 4, RlQuads = 7;
     const int FontBaseSize = 96;
     const float Feather = 1f;
 
@@ -30,15 +29,15 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
     readonly List<Texture> dropped = new();
     readonly Rect[] clipStack = new Rect[16];
     int clipDepth;
+    readonly DrawBatch batch = new();
+    readonly OffscreenTarget target = new();
+    /// <summary>Whether the frame has cleared the whole window yet: a camera's clear makes the black one before it useless.</summary>
+    bool clearPending;
+    RColor pendingClear;
 
-    /// <summary>
-    /// Untextured fills use a shader that only passes the vertex colour: Raylib's default one samples its white texture
-    /// for every pixel, which software GL pays for on every pixel of every shape.
-    /// </summary>
-    const string FlatFragmentShader =
-        "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nout vec4 finalColor;\nvoid main() { finalColor = fragColor; }\n";
-    Shader flatShader;
-    bool flatTried;
+    /// <summary>Vertices and draw calls of the last frame drawn.</summary>
+    public int LastVertices => batch.LastVertices;
+    public int LastDrawCalls => batch.LastDrawCalls;
 
     Font font;
     bool fontTried;
@@ -46,7 +45,8 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
 
     public void BeginFrame(int width, int height)
     {
-        UseFlatShader();
+        batch.BeginFrame();
+        target.Begin(width, height);
         Width = width;
         Height = height;
         clipDepth = 0;
@@ -78,20 +78,59 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
     /// <summary>Maps y-up screen pixels (the interface's space).</summary>
     public void UseScreen() => Map = new Affine2 { M11 = 1f, M22 = -1f, Ty = Height };
 
-    /// <summary>Fills the whole window with a colour.</summary>
-    public void Clear(Color c) => Raylib.ClearBackground(ToRl(c));
+    /// <summary>
+    /// Fills the whole window with a colour. Clears are kept back until something is drawn, so that of two clears in a
+    /// row only the last is done: each costs a software rasterizer a pass over every pixel.
+    /// </summary>
+    public void Clear(Color c)
+    {
+        batch.Flush();
+        clearPending = true;
+        pendingClear = ToRl(c);
+    }
+
+    void ClearNow()
+    {
+        if (!clearPending) return;
+        clearPending = false;
+        Raylib.ClearBackground(pendingClear);
+    }
+
+    /// <summary>Draws everything the frame has painted so far (before the debug view draws through Raylib).</summary>
+    public void Flush()
+    {
+        ClearNow();
+        batch.Flush();
+    }
+
+    /// <summary>Draws the rest of the frame.</summary>
+    public void EndFrame()
+    {
+        ClearNow();
+        batch.EndFrame();
+        target.End();
+    }
 
     public static RColor ToRl(Color c) => new(Texture.ToByte(c.r), Texture.ToByte(c.g), Texture.ToByte(c.b), Texture.ToByte(c.a));
 
     // ------------------------------------------------------------ the physics debug view (current space)
 
-    void IPhysicsDebugDraw.Line(Vector2 a, Vector2 b, Color colour) => Raylib.DrawLineV(Map.Apply(a), Map.Apply(b), ToRl(colour));
+    // The debug view goes through Raylib's own batch, after what the painter has drawn so far.
+    void IPhysicsDebugDraw.Line(Vector2 a, Vector2 b, Color colour)
+    {
+        Flush();
+        Raylib.DrawLineV(Map.Apply(a), Map.Apply(b), ToRl(colour));
+    }
 
     void IPhysicsDebugDraw.Circle(Vector2 centre, float radius, Color colour)
-        => Raylib.DrawCircleLinesV(Map.Apply(centre), radius * Map.Scale, ToRl(colour));
+    {
+        Flush();
+        Raylib.DrawCircleLinesV(Map.Apply(centre), radius * Map.Scale, ToRl(colour));
+    }
 
     void IPhysicsDebugDraw.Marker(Vector2 at, bool filled, Color colour)
     {
+        Flush();
         if (filled) Raylib.DrawCircleV(Map.Apply(at), MarkerRadius, ToRl(colour));
         else Raylib.DrawCircleLinesV(Map.Apply(at), MarkerRadius, ToRl(colour));
     }
@@ -109,34 +148,65 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
     public void FillConvex(int n, RColor c)
     {
         if (n < 3 || c.A == 0) return;
-        Rlgl.Begin(RlTriangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        var p = Pixels;
-        for (int i = 1; i + 1 < n; i++) { V(p[0]); V(p[i]); V(p[i + 1]); }
-        Rlgl.End();
-        Fringe(n, c);
+        ClearNow();
+        float area2 = TwiceArea(n);
+        batch.Fan(Pixels.AsSpan(0, n), c, !DrawsUnblended(n, area2, c.A));
+        Fringe(n, c, area2);
     }
 
     /// <summary>Fills the outline in <see cref="Pixels"/>[0..n) by a triangle list (for shapes that are not convex).</summary>
     public void FillTriangles(int n, int[] triangles, RColor c)
     {
         if (n < 3 || c.A == 0) return;
-        Rlgl.Begin(RlTriangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        var p = Pixels;
-        for (int i = 0; i + 2 < triangles.Length; i += 3) { V(p[triangles[i]]); V(p[triangles[i + 1]]); V(p[triangles[i + 2]]); }
-        Rlgl.End();
-        Fringe(n, c);
+        ClearNow();
+        float area2 = TwiceArea(n);
+        batch.Triangles(Pixels, triangles, c, !DrawsUnblended(n, area2, c.A));
+        Fringe(n, c, area2);
     }
 
     /// <summary>A quad with a colour per corner, in pixels.</summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor ca, RColor cb, RColor cc, RColor cd)
     {
         if (ca.A == 0 && cb.A == 0 && cc.A == 0 && cd.A == 0) return;
-        Rlgl.Begin(RlTriangles);
-        C(ca); V(a); C(cb); V(b); C(cc); V(c);
-        C(ca); V(a); C(cc); V(c); C(cd); V(d);
-        Rlgl.End();
+        ClearNow();
+        bool blend = true;
+        if (ca.A == 255 && cb.A == 255 && cc.A == 255 && cd.A == 255)
+        {
+            Pixels[0] = a; Pixels[1] = b; Pixels[2] = c; Pixels[3] = d;
+            blend = !DrawsUnblended(4, TwiceArea(4), 255);
+        }
+        batch.Triangle(a, b, c, ca, cb, cc, blend);
+        batch.Triangle(a, c, d, ca, cc, cd, blend);
+    }
+
+    /// <summary>
+    /// Opaque fills that can cover whole tiles of a software rasterizer (64 pixels square) are drawn without
+    /// blending, which changes no pixel (an opaque colour blends to itself) and lets the rasterizer skip what lies
+    /// under them. Small ones stay in the blended run with their soft edges: a switch costs a draw call.
+    /// </summary>
+    bool DrawsUnblended(int n, float twiceArea, byte alpha)
+    {
+        if (alpha != 255 || MathF.Abs(twiceArea) < 2f * UnblendedMinArea) return false;
+        var p = Pixels;
+        float x0 = p[0].X, x1 = x0, y0 = p[0].Y, y1 = y0;
+        for (int i = 1; i < n; i++)
+        {
+            x0 = MathF.Min(x0, p[i].X); x1 = MathF.Max(x1, p[i].X);
+            y0 = MathF.Min(y0, p[i].Y); y1 = MathF.Max(y1, p[i].Y);
+        }
+        x0 = MathF.Max(x0, 0f); y0 = MathF.Max(y0, 0f); x1 = MathF.Min(x1, Width); y1 = MathF.Min(y1, Height);
+        return x1 - x0 >= UnblendedMinSide && y1 - y0 >= UnblendedMinSide;
+    }
+
+    /// <summary>Size on screen from which an opaque fill is drawn without blending (see <see cref="DrawsUnblended"/>).</summary>
+    const float UnblendedMinSide = 128f, UnblendedMinArea = 128f * 128f;
+
+    float TwiceArea(int n)
+    {
+        var p = Pixels;
+        float area = 0f;
+        for (int i = 0; i < n; i++) { var a = p[i]; var b = p[(i + 1) % n]; area += a.X * b.Y - b.X * a.Y; }
+        return area;
     }
 
     /// <summary>A filled circle in pixels with a soft edge.</summary>
@@ -152,15 +222,12 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         FillConvex(n, c);
     }
 
-    void Fringe(int n, RColor c)
+    void Fringe(int n, RColor c, float area)
     {
         var p = Pixels;
-        float area = 0f;
-        for (int i = 0; i < n; i++) { var a = p[i]; var b = p[(i + 1) % n]; area += a.X * b.Y - b.X * a.Y; }
         if (MathF.Abs(area) < 0.5f) return;
         float s = area > 0f ? 1f : -1f;
         var clear = new RColor(c.R, c.G, c.B, (byte)0);
-        Rlgl.Begin(RlTriangles);
         Vector2 prevOut = Outward(p[n - 1], p[0], p[1], s);
         Vector2 first = prevOut;
         for (int i = 0; i < n; i++)
@@ -168,11 +235,10 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
             var a = p[i]; var b = p[(i + 1) % n];
             var bOut = i + 1 < n ? Outward(a, b, p[(i + 2) % n], s) : first;
             var ao = a + prevOut; var bo = b + bOut;
-            C(c); V(a); V(b); C(clear); V(bo);
-            C(c); V(a); C(clear); V(bo); V(ao);
+            batch.Triangle(a, b, bo, c, c, clear);
+            batch.Triangle(a, bo, ao, c, clear, clear);
             prevOut = bOut;
         }
-        Rlgl.End();
     }
 
     static Vector2 Outward(Vector2 prev, Vector2 at, Vector2 next, float s)
@@ -203,18 +269,9 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         if (t.disposed || c.A == 0) return;
         var tex = Upload(t);
         if (tex.Id == 0) return;
+        ClearNow();
         float u0 = flipX ? 1f : 0f, u1 = 1f - u0, v0 = flipY ? 1f : 0f, v1 = 1f - v0;
-        Raylib.EndShaderMode();
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(RlQuads);
-        C(c);
-        Rlgl.TexCoord2f(u0, v0); V(tl);
-        Rlgl.TexCoord2f(u0, v1); V(bl);
-        Rlgl.TexCoord2f(u1, v1); V(br);
-        Rlgl.TexCoord2f(u1, v0); V(tr);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        UseFlatShader();
+        batch.TexturedQuad(tex.Id, tl, bl, br, tr, u0, v0, u1, v1, c);
     }
 
     Texture2D Upload(Texture t)
@@ -224,6 +281,8 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         {
             if (e.tex.Id != 0)
             {
+                // What was drawn with the old pixels this frame is drawn before they change.
+                Flush();
                 Raylib.UpdateTexture(e.tex, data);
             }
             else
@@ -253,10 +312,8 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         if (rotation != 0f) { cs = MathF.Cos(rotation * Mathf.Deg2Rad); sn = MathF.Sin(rotation * Mathf.Deg2Rad); }
         float scale = size / font.BaseSize, pad = font.GlyphPadding;
         float tw = font.Texture.Width, th = font.Texture.Height;
-        Raylib.EndShaderMode();
-        Rlgl.SetTexture(font.Texture.Id);
-        Rlgl.Begin(RlQuads);
-        C(c);
+        uint id = font.Texture.Id;
+        ClearNow();
         int line = 0, start = 0;
         for (int i = 0; i <= s.Length; i++)
         {
@@ -274,19 +331,14 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
                     float x0 = x + (g.OffsetX - pad) * scale, y0 = y + (g.OffsetY - pad) * scale;
                     float x1 = x0 + (r.Width + 2 * pad) * scale, y1 = y0 + (r.Height + 2 * pad) * scale;
                     float u0 = (r.X - pad) / tw, v0 = (r.Y - pad) / th, u1 = (r.X + r.Width + pad) / tw, v1 = (r.Y + r.Height + pad) / th;
-                    Rlgl.TexCoord2f(u0, v0); V(Turn(x0, y0, at, cs, sn));
-                    Rlgl.TexCoord2f(u0, v1); V(Turn(x0, y1, at, cs, sn));
-                    Rlgl.TexCoord2f(u1, v1); V(Turn(x1, y1, at, cs, sn));
-                    Rlgl.TexCoord2f(u1, v0); V(Turn(x1, y0, at, cs, sn));
+                    batch.TexturedQuad(id, Turn(x0, y0, at, cs, sn), Turn(x0, y1, at, cs, sn), Turn(x1, y1, at, cs, sn), Turn(x1, y0, at, cs, sn),
+                        u0, v0, u1, v1, c);
                 }
                 x += TextMetrics.Advance(ch) * size;
             }
             line++;
             start = i + 1;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        UseFlatShader();
     }
 
     static Vector2 Turn(float x, float y, Vector2 at, float cs, float sn) => new(at.X + x * cs - y * sn, at.Y + x * sn + y * cs);
@@ -366,18 +418,6 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         catch (System.ComponentModel.Win32Exception) { return null; }
     }
 
-    /// <summary>Switches to the flat shader (loaded on first use); Raylib's default stays when it cannot be made.</summary>
-    void UseFlatShader()
-    {
-        if (!flatTried)
-        {
-            flatTried = true;
-            flatShader = Raylib.LoadShaderFromMemory(null, FlatFragmentShader);
-            if (!Raylib.IsShaderValid(flatShader)) flatShader = default;
-        }
-        if (flatShader.Id != 0) Raylib.BeginShaderMode(flatShader);
-    }
-
     // ------------------------------------------------------------ clipping
 
     /// <summary>Clips drawing to a y-up screen rectangle, inside any clip already in force.</summary>
@@ -393,7 +433,7 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
     {
         if (clipDepth == 0) return;
         clipDepth--;
-        if (clipDepth == 0) Raylib.EndScissorMode();
+        if (clipDepth == 0) batch.SetClip(null);
         else ApplyClip();
     }
 
@@ -402,7 +442,8 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         var r = clipStack[Math.Min(clipDepth, clipStack.Length) - 1];
         int x0 = (int)MathF.Floor(r.X), x1 = (int)MathF.Ceiling(r.XMax);
         int y0 = (int)MathF.Floor(Height - r.YMax), y1 = (int)MathF.Ceiling(Height - r.Y);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        // The batch clips in GL's window pixels, whose origin is the bottom left.
+        batch.SetClip((x0, Height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
 
     public void Shutdown()
@@ -411,12 +452,7 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
         textures.Clear();
         if (fontTried && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         fontTried = false;
-        Raylib.EndShaderMode();
-        if (flatShader.Id != 0) Raylib.UnloadShader(flatShader);
-        flatShader = default;
-        flatTried = false;
+        batch.Shutdown();
+        target.Shutdown();
     }
-
-    static void V(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
-    static void C(RColor c) => Rlgl.Color4ub(c.R, c.G, c.B, c.A);
 }

@@ -193,7 +193,12 @@ public sealed class RenderSystem : EngineModule
             uiProfile.Add(typeof(UiSystem), "Draw", t0, b0);
         }
         else Ui.Draw(p);
+        p.EndFrame();
     }
+
+    /// <summary>Vertices and draw calls the last drawn frame sent to the graphics driver (0 before the first, and headless).</summary>
+    public int LastDrawVertices => painter?.LastVertices ?? 0;
+    public int LastDrawCalls => painter?.LastDrawCalls ?? 0;
 
     void DrawOne(Renderer r, Painter p)
     {
