@@ -38,6 +38,7 @@ public sealed class Bench
     readonly ToolOptions options;
     readonly BenchMeter meter = new();
     readonly SampleStats updateMillis = new(16384), drawMillis = new(16384), presentMillis = new(16384);
+    readonly SampleStats drawVertices = new(16384), drawCalls = new(16384);
     Engine engine = null!;
     DuelDriver driver = null!;
     PhysicsSnapshot? lastSnapshot;
@@ -94,7 +95,12 @@ public sealed class Bench
         double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         driver.Begin();
         WarmUp(() => WindowFrame(host, measure: false), report);
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        long frames0 = host.FramesRun;
         Measure(() => WindowFrame(host, measure: true), report);
+        // The whole process's processor time, the software rasterizer's threads included: steadier than wall time on
+        // a busy machine, and what the frame costs the machine.
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds;
         report.Add("frame_ms_median", meter.FrameMillis.Median, 3);
         report.Add("frame_ms_p99", meter.FrameMillis.Percentile(99), 3);
         report.Add("first_frame_ms", firstFrameMs, 0);
@@ -103,6 +109,9 @@ public sealed class Bench
         report.Add("frame_draw_ms_median", drawMillis.Median, 3);
         report.Add("frame_present_ms_median", presentMillis.Median, 3);
         report.Add("frame_present_ms_p99", presentMillis.Percentile(99), 3);
+        report.Add("frame_cpu_ms_mean", cpuMs / Math.Max(1, host.FramesRun - frames0), 2);
+        report.Add("draw_vertices_median", drawVertices.Median, 0);
+        report.Add("draw_calls_median", drawCalls.Median, 0);
         return 0;
     }
 
@@ -341,6 +350,8 @@ public sealed class Bench
             updateMillis.Add(parts.Update * MillisPerTick);
             drawMillis.Add(parts.Draw * MillisPerTick);
             presentMillis.Add(parts.Present * MillisPerTick);
+            drawVertices.Add(engine.Rendering.LastDrawVertices);
+            drawCalls.Add(engine.Rendering.LastDrawCalls);
         }
         if (!loaded && !driver.RoundStarted && meter.StepsSinceBaseline >= BaselineEvery) MeasurePhysicsAlone();
     }

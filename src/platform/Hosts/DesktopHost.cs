@@ -40,6 +40,7 @@ public sealed class DesktopHost : GameHost
         windowOpen = true;
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
+        Engine.Rendering.PrepareDrawing();
         Engine.Audio.TryOpenDevice();
         return true;
     }

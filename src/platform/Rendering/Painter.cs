@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -16,7 +15,6 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
     /// <summary>Radius in pixels of the debug view's markers.</summary>
     const float MarkerRadius = 3f;
 
-    const int FontBaseSize = 96;
     const float Feather = 1f;
 
     public int Width, Height;
@@ -41,6 +39,7 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
 
     Font font;
     bool fontTried;
+    readonly FontPreparation fontPreparation = new();
     int[] glyphIndex = Array.Empty<int>();
 
     public void BeginFrame(int width, int height)
@@ -343,37 +342,18 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
 
     static Vector2 Turn(float x, float y, Vector2 at, float cs, float sn) => new(at.X + x * cs - y * sn, at.Y + x * sn + y * cs);
 
-    /// <summary>Loads the interface font once: a bold system sans-serif through fontconfig, else Raylib's own.</summary>
+    /// <summary>Takes the interface font once (a bold system sans-serif through fontconfig, else Raylib's own) and its advances.</summary>
     void EnsureFont()
     {
         if (fontTried) return;
         fontTried = true;
-        float spacing = 0f;
-        string? path = FindSystemFont();
-        if (path != null)
-        {
-            var cps = new int[0x250 - 32];
-            for (int i = 0; i < cps.Length; i++) cps[i] = i + 32;
-            font = Raylib.LoadFontEx(path, FontBaseSize, cps, cps.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                Log.Debug($"font loaded: {path}");
-            }
-            else path = null;
-        }
-        if (path == null)
-        {
-            font = Raylib.GetFontDefault();
-            spacing = 0.1f;
-            Log.Info("no system font found; using the built-in font");
-        }
-        glyphIndex = new int[0x250];
-        var adv = new float[0x250];
+        font = fontPreparation.Finish(out bool builtIn);
+        float spacing = builtIn ? 0.1f : 0f;
+        glyphIndex = new int[FontPreparation.EndCodepoint];
+        var adv = new float[FontPreparation.EndCodepoint];
         for (int cp = 0; cp < glyphIndex.Length; cp++)
         {
-            int gi = cp < 32 ? -1 : Raylib.GetGlyphIndex(font, cp);
+            int gi = cp < FontPreparation.FirstCodepoint ? -1 : Raylib.GetGlyphIndex(font, cp);
             // Raylib answers the index of '?' (or 0) for a missing glyph; keep it, it draws something sensible.
             glyphIndex[cp] = gi;
             if (gi < 0) continue;
@@ -382,40 +362,6 @@ internal sealed unsafe class Painter : IPhysicsDebugDraw
             adv[cp] = a / font.BaseSize + spacing;
         }
         TextMetrics.SetAdvances(adv);
-    }
-
-    static string? FindSystemFont()
-    {
-        string[] wanted = { "DejaVu Sans", "Noto Sans", "Liberation Sans" };
-        foreach (var family in wanted)
-        {
-            var answer = FcMatch(family + ":bold");
-            if (answer == null) return null;
-            int bar = answer.IndexOf('|');
-            if (bar < 0) continue;
-            string fam = answer[..bar], file = answer[(bar + 1)..];
-            if (fam.Contains(family, StringComparison.OrdinalIgnoreCase) && File.Exists(file)
-                && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)))
-                return file;
-        }
-        return null;
-    }
-
-    static string? FcMatch(string pattern)
-    {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            psi.ArgumentList.Add("-f");
-            psi.ArgumentList.Add("%{family}|%{file}");
-            psi.ArgumentList.Add(pattern);
-            using var p = Process.Start(psi);
-            if (p == null) return null;
-            string output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(3000)) { try { p.Kill(); } catch (InvalidOperationException) { } return null; }
-            return p.ExitCode == 0 ? output.Trim() : null;
-        }
-        catch (System.ComponentModel.Win32Exception) { return null; }
     }
 
     // ------------------------------------------------------------ clipping

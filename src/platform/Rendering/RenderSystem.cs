@@ -146,6 +146,9 @@ public sealed class RenderSystem : EngineModule
 
     // ------------------------------------------------------------ drawing (desktop only)
 
+    /// <summary>Makes the painter as the window opens, so that its font is being prepared while the first scene builds.</summary>
+    internal void PrepareDrawing() => painter ??= new Painter();
+
     /// <summary>Draws the frame into the open window.</summary>
     internal void Draw()
     {
