@@ -342,8 +342,10 @@ public sealed class Bench
         AfterFrame();
         if (!measure) return;
         bool loaded = engine.Scenes.LoadCount != loads;
-        // The window's frame cannot be split: a reloading frame counts whole as reload time.
-        meter.Frame(loaded ? 0 : t1 - t0, loaded ? t1 - t0 : 0, (int)(engine.Time.StepCount - steps0), allocated, loaded, collections);
+        // As headless, a reload is the loading frame's end (destroys and the scene load) and the whole next frame;
+        // the loading frame's update and drawing are play.
+        long end = loaded ? Math.Min(host.LastFrame.End, t1 - t0) : 0;
+        meter.Frame(t1 - t0 - end, end, (int)(engine.Time.StepCount - steps0), allocated, loaded, collections);
         if (!loaded)
         {
             var parts = host.LastFrame;
