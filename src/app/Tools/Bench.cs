@@ -38,7 +38,8 @@ public sealed class Bench
     readonly ToolOptions options;
     readonly BenchMeter meter = new();
     readonly SampleStats updateMillis = new(16384), drawMillis = new(16384), presentMillis = new(16384);
-    readonly SampleStats drawVertices = new(16384), drawCalls = new(16384);
+    readonly SampleStats drawVertices = new(16384), drawCalls = new(16384), playFrameMillis = new(16384);
+    bool lastFrameLoaded;
     Engine engine = null!;
     DuelDriver driver = null!;
     PhysicsSnapshot? lastSnapshot;
@@ -104,6 +105,8 @@ public sealed class Bench
         report.Add("frame_ms_median", meter.FrameMillis.Median, 3);
         report.Add("frame_ms_p99", meter.FrameMillis.Percentile(99), 3);
         report.Add("first_frame_ms", firstFrameMs, 0);
+        report.Add("play_frame_ms_median", playFrameMillis.Median, 3);
+        report.Add("play_frame_ms_p99", playFrameMillis.Percentile(99), 3);
         // The frame by part (reloading frames left out): the game's update, building the picture, the driver drawing it.
         report.Add("frame_update_ms_median", updateMillis.Median, 3);
         report.Add("frame_draw_ms_median", drawMillis.Median, 3);
@@ -346,6 +349,9 @@ public sealed class Bench
         // the loading frame's update and drawing are play.
         long end = loaded ? Math.Min(host.LastFrame.End, t1 - t0) : 0;
         meter.Frame(t1 - t0 - end, end, (int)(engine.Time.StepCount - steps0), allocated, loaded, collections);
+        // Frames of play: neither a loading frame nor the one after it, which the reload's figure holds.
+        if (!loaded && !lastFrameLoaded) playFrameMillis.Add((t1 - t0) * MillisPerTick);
+        lastFrameLoaded = loaded;
         if (!loaded)
         {
             var parts = host.LastFrame;

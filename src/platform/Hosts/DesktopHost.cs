@@ -29,6 +29,7 @@ public sealed class DesktopHost : GameHost
     public bool OpenWindow(string title = "RagBrawl")
     {
         if (!DisplayProbe.Available()) return false;
+        LimitSoftwareRasterizerThreads();
         // No multisampling: the painter already feathers every edge, and on software GL four samples a pixel cost
         // nearly twice the frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -88,6 +89,28 @@ public sealed class DesktopHost : GameHost
         presentTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         Engine.Profile?.Add(typeof(DesktopHost), "EndDrawing", t0, b0);
     }
+
+    /// <summary>
+    /// Mesa's software rasterizer starts a thread per processor, and every frame waits for the last of them: on a
+    /// machine busy with other work, one thread put off by the system delays the frame. Eight keep the median and
+    /// make the slow frames far rarer at 1280×720 (p99 12 against 23 ms, a fifth less processor time on 15 cores).
+    /// A value the user set is kept; drivers other than Mesa's software ones ignore it.
+    /// </summary>
+    static void LimitSoftwareRasterizerThreads()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.ProcessorCount <= MaxRasterizerThreads) return;
+        if (Environment.GetEnvironmentVariable(RasterizerThreadsVariable) != null) return;
+        try { _ = setenv(RasterizerThreadsVariable, MaxRasterizerThreads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    const string RasterizerThreadsVariable = "LP_NUM_THREADS";
+    const int MaxRasterizerThreads = 8;
+
+    // The process's own environment, which the driver reads when the window opens (Environment.SetEnvironmentVariable
+    // changes only .NET's copy).
+    [System.Runtime.InteropServices.DllImport("libc", CharSet = System.Runtime.InteropServices.CharSet.Ansi, BestFitMapping = false)]
+    static extern int setenv(string name, string value, int overwrite);
 
     static void ToggleFullscreen()
     {
