@@ -147,12 +147,36 @@ public abstract class Collider : Behaviour
     internal override void PrepareWhileOff()
     {
         if (made != null || registered) return;
+        var on = FindBody();
+        // A fixed shape's own body, kept out of the world until the collider is shown.
+        if (on == null && ownStatic == null) ownStatic = NewStatic();
         made = new ShapeSet(this);
-        preparedFrame = FrameFor(FindBody());
+        preparedFrame = FrameFor(on);
         preparedTrigger = isTrigger;
         made.Begin(isTrigger ? 0f : 1f, Physics.vertexScratch);
         AddShapes(preparedFrame, made);
         prepared = true;
+        if (made.Count > 0) return;
+        // Built at a size of nothing (something that grows in when shown): its shapes are made at its own size
+        // instead, kept as slots that the first build at a real size reshapes in place.
+        var f = preparedFrame;
+        var unit = new ShapeFrame(UnitOr(f.AxisX, Vector2.UnitX), UnitOr(f.AxisY, Vector2.UnitY), f.Origin);
+        made.Begin(isTrigger ? 0f : 1f, Physics.vertexScratch);
+        AddShapes(unit, made);
+        made.Begin(isTrigger ? 0f : 1f, Physics.vertexScratch);
+        prepared = false;
+    }
+
+    static Vector2 UnitOr(Vector2 axis, Vector2 fallback)
+    {
+        var u = Mathf.Normalized(axis);
+        return u == Vector2.Zero ? fallback : u;
+    }
+
+    static Body NewStatic()
+    {
+        // Fixed shapes leave the time-of-impact pass to continuous bodies.
+        return new Body { BodyType = BodyType.Static, IgnoreCCD = true };
     }
 
     void DropPrepared()
@@ -221,17 +245,9 @@ public abstract class Collider : Behaviour
             var t = Transform;
             var p = AetherMath.ToA(t.Position2);
             float r = AetherMath.Rad(t.Rotation);
-            if (ownStatic == null)
-            {
-                ownStatic = Physics.world.CreateBody(p, r, BodyType.Static);
-                // Fixed shapes leave the time-of-impact pass to continuous bodies.
-                ownStatic.IgnoreCCD = true;
-            }
-            else
-            {
-                if (ownStatic.World == null) Physics.world.Add(ownStatic);
-                if (ownStatic.Position != p || ownStatic.Rotation != r) ownStatic.SetTransform(ref p, r);
-            }
+            ownStatic ??= NewStatic();
+            if (ownStatic.World == null) Physics.world.Add(ownStatic);
+            if (ownStatic.Position != p || ownStatic.Rotation != r) ownStatic.SetTransform(ref p, r);
             carrier = ownStatic;
         }
         BuildFixtures();

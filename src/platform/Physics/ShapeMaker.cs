@@ -13,7 +13,8 @@ internal static class ShapeMaker
     /// <summary>Below this extent in world units a collider has no shape.</summary>
     public const float MinSize = 1e-3f;
     const float WeldDistance = 5e-3f;
-    const int MaxPolygonVertices = 8;
+    /// <summary>The most corners one convex piece may have.</summary>
+    public const int MaxPolygonVertices = 8;
 
     public static void Circle(Vector2 center, float radius, ShapeSet shapes)
     {

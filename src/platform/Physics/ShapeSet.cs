@@ -8,7 +8,7 @@ namespace RagBrawl.Platform;
 /// <summary>
 /// The fixtures a collider has made, kept while it is off so that showing it again, and rebuilding it at a new
 /// size or scale, reshapes them in place instead of making new ones. A rebuild fills slots in order; a slot whose
-/// shape is of another kind (or a polygon with another number of corners) gets a new fixture.
+/// shape is of another kind gets a new fixture.
 /// </summary>
 internal sealed class ShapeSet
 {
@@ -57,10 +57,14 @@ internal sealed class ShapeSet
     /// <summary>A convex polygon of 3 to 8 points wound counter-clockwise.</summary>
     public void Polygon(Vertices points)
     {
-        if (Slot() is { Shape: PolygonShape p } && p.Vertices.Count == points.Count)
+        // A polygon slot takes any number of corners in place: a shape that shrinks until two corners weld into
+        // one, and grows back, keeps its fixture.
+        if (Slot() is { Shape: PolygonShape p })
         {
             var v = p.Vertices;
             var n = p.Normals;
+            Fit(v, points.Count);
+            Fit(n, points.Count);
             for (int i = 0; i < points.Count; i++) v[i] = points[i];
             for (int i = 0; i < points.Count; i++)
             {
@@ -74,6 +78,14 @@ internal sealed class ShapeSet
             return;
         }
         Put(new Fixture(new PolygonShape(points, density)));
+    }
+
+    /// <summary>Sets a point list's length; one that must grow gets room for the most corners at once.</summary>
+    static void Fit(Vertices list, int count)
+    {
+        if (count > list.Capacity) list.Capacity = ShapeMaker.MaxPolygonVertices;
+        while (list.Count > count) list.RemoveAt(list.Count - 1);
+        while (list.Count < count) list.Add(default);
     }
 
     public void Edge(AVec a, AVec b, bool hasBefore, AVec before, bool hasAfter, AVec after)

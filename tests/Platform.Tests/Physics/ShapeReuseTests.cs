@@ -75,6 +75,132 @@ public class ShapeReuseTests
         Assert.Equal(0, w.Engine.Exceptions.Count);
     }
 
+    /// <summary>A rising peak: a four-cornered outline with a narrow top, built at a size of nothing.</summary>
+    static readonly Vector2[] Peak = { new(-0.5f, 0f), new(0.5f, 0f), new(0.08f, 1f), new(-0.08f, 1f) };
+
+    static PolygonCollider HiddenPeak()
+    {
+        var o = new SceneObject("peak");
+        o.Transform.LocalScale = Vector3.Zero;
+        var c = o.AddComponent<PolygonCollider>();
+        c.Points = Peak;
+        o.SetActive(false);
+        return c;
+    }
+
+    [Fact]
+    public void A_shape_growing_from_nothing_allocates_nothing_while_a_corner_welds_away_and_back()
+    {
+        PolygonCollider peak = null!;
+        using var w = World(() => { Floor(); peak = HiddenPeak(); Ball("ball", new Vector2(0f, 0.8f), 0.2f); });
+        var o = peak.SceneObject;
+        // From nothing, through sizes where the narrow top is a single corner (a triangle), to full size and back.
+        void Rise()
+        {
+            o.SetActive(true);
+            for (int i = 1; i <= 30; i++)
+            {
+                float s = i < 10 ? 0.004f * i : 0.1f * (i - 9);
+                o.Transform.LocalScale = new Vector3(s / 2f, s, 1f);
+                w.Steps(1);
+            }
+            o.SetActive(false);
+            o.Transform.LocalScale = Vector3.Zero;
+            w.Steps(1);
+        }
+        Rise();
+        long bytes = long.MaxValue;
+        for (int window = 0; window < 3 && bytes != 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Rise();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
+    [Fact]
+    public void A_fixed_shape_built_at_nothing_grows_the_first_time_without_making_its_body_or_shape()
+    {
+        PolygonCollider warm = null!, peak = null!;
+        using var w = World(() => { Floor(); warm = HiddenPeak(); peak = HiddenPeak(); });
+        void Grow(PolygonCollider c)
+        {
+            c.SceneObject.SetActive(true);
+            for (int i = 1; i <= 3; i++) { c.Transform.LocalScale = new Vector3(0.2f * i, 0.4f * i, 1f); w.Steps(1); }
+        }
+        // The first one warms the engine's own lists; the second is measured on its first showing.
+        Grow(warm);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(peak);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A static body and a polygon fixture made on the spot cost well over a kilobyte.
+        Assert.True(bytes < 256, $"the first growth allocated {bytes} bytes");
+        Assert.True(peak.HasShape);
+    }
+
+    [Fact]
+    public void A_reshaped_outline_covers_the_same_points_as_the_outline_at_each_size()
+    {
+        PolygonCollider peak = null!;
+        using var w = World(() => peak = HiddenPeak());
+        var o = peak.SceneObject;
+        o.Transform.Position2 = new Vector2(1f, 2f);
+        o.SetActive(true);
+        // Reshaped in place from one size to the next: tiny (the top corners weld into one), small, large, mirrored.
+        foreach (var (sx, sy) in new[] { (0.02f, 0.04f), (0.5f, 1f), (1.5f, 3f), (-1f, 2f), (0.025f, 0.05f), (2f, 1f) })
+        {
+            o.Transform.LocalScale = new Vector3(sx, sy, 1f);
+            w.Steps(1);
+            var corners = new Vector2[Peak.Length];
+            for (int i = 0; i < corners.Length; i++) corners[i] = new Vector2(1f + Peak[i].X * sx, 2f + Peak[i].Y * sy);
+            float size = MathF.Max(MathF.Abs(sx), sy);
+            // Points near the outline are left out: the weld moves corners by up to 5 thousandths.
+            float margin = 0.02f * size + 0.005f;
+            int inside = 0;
+            for (int gx = -12; gx <= 12; gx++)
+                for (int gy = -2; gy <= 26; gy++)
+                {
+                    var p = new Vector2(1f + gx * MathF.Abs(sx) / 20f, 2f + gy * sy / 24f);
+                    if (EdgeDistance(corners, p) < margin) continue;
+                    bool expected = InsideConvex(corners, p);
+                    if (expected) inside++;
+                    Assert.True(expected == peak.OverlapPoint(p), $"scale ({sx}, {sy}): point {p} should be {(expected ? "in" : "out")}");
+                }
+            Assert.True(inside > 0, $"scale ({sx}, {sy}): some grid points lie well inside");
+        }
+    }
+
+    static bool InsideConvex(Vector2[] c, Vector2 p)
+    {
+        int sign = 0;
+        for (int i = 0; i < c.Length; i++)
+        {
+            var a = c[i];
+            var b = c[(i + 1) % c.Length];
+            float cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+            int s = MathF.Sign(cross);
+            if (s == 0) continue;
+            if (sign == 0) sign = s;
+            else if (s != sign) return false;
+        }
+        return true;
+    }
+
+    static float EdgeDistance(Vector2[] c, Vector2 p)
+    {
+        float best = float.MaxValue;
+        for (int i = 0; i < c.Length; i++)
+        {
+            var a = c[i];
+            var ab = c[(i + 1) % c.Length] - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+        }
+        return best;
+    }
+
     /// <summary>Pooled shots are built switched off; the body and shapes they show with are made with the scene.</summary>
     static CapsuleCollider Shot(string name)
     {
