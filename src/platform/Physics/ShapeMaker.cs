@@ -53,6 +53,37 @@ internal static class ShapeMaker
         }
     }
 
+    /// <summary>
+    /// A concave (or many-cornered) outline cut into convex pieces, wound counter-clockwise, for a collider to cut once
+    /// in its own space and map by its frame at every rebuild (an affine map keeps a convex piece convex). Null when
+    /// the outline is a single convex piece or too small to cut: those are built from the outline as it is.
+    /// </summary>
+    public static Vector2[][]? Pieces(ReadOnlySpan<Vector2> points, Vertices scratch, Component owner)
+    {
+        var v = Welded(points, closed: true, scratch);
+        if (v == null || v.Count < 3) return null;
+        float area = v.GetSignedArea();
+        if (!(MathF.Abs(area) >= MinSize * MinSize)) return null;
+        if (area < 0f) v.Reverse();
+        if (v.Count <= MaxPolygonVertices && v.IsConvex()) return null;
+        List<Vertices> cut;
+        try { cut = Triangulate.ConvexPartition(new Vertices(v), TriangulationAlgorithm.Bayazit); }
+        catch (Exception e)
+        {
+            owner.Engine.Exceptions.Add($"Polygon collider on '{owner.Name}' could not be split into convex pieces", e);
+            return Array.Empty<Vector2[]>();
+        }
+        var pieces = new List<Vector2[]>(cut.Count);
+        foreach (var piece in cut)
+        {
+            if (piece.Count < 3 || piece.Count > MaxPolygonVertices) continue;
+            var corners = new Vector2[piece.Count];
+            for (int i = 0; i < corners.Length; i++) corners[i] = AetherMath.ToN(piece[i]);
+            pieces.Add(corners);
+        }
+        return pieces.ToArray();
+    }
+
     /// <summary>An open line of segments; neighbours are set as ghost vertices so bodies slide over the joins.</summary>
     public static void Edges(ReadOnlySpan<Vector2> points, ShapeSet shapes)
     {

@@ -140,21 +140,34 @@ public class ShapeReuseTests
         Assert.True(peak.HasShape);
     }
 
-    [Fact]
-    public void A_reshaped_outline_covers_the_same_points_as_the_outline_at_each_size()
+    /// <summary>A notched block: concave, cut into convex pieces.</summary>
+    static readonly Vector2[] Notched = { new(-0.5f, 0f), new(0.5f, 0f), new(0.5f, 1f), new(0.15f, 1f), new(0f, 0.3f), new(-0.15f, 1f), new(-0.5f, 1f) };
+
+    static PolygonCollider HiddenOutline(Vector2[] outline)
     {
-        PolygonCollider peak = null!;
-        using var w = World(() => peak = HiddenPeak());
-        var o = peak.SceneObject;
+        var c = HiddenPeak();
+        c.Points = outline;
+        return c;
+    }
+
+    [Theory]
+    [InlineData("peak")]
+    [InlineData("notched")]
+    public void A_reshaped_outline_covers_the_same_points_as_the_outline_at_each_size(string kind)
+    {
+        var outline = kind == "peak" ? Peak : Notched;
+        PolygonCollider shape = null!;
+        using var w = World(() => shape = HiddenOutline(outline));
+        var o = shape.SceneObject;
         o.Transform.Position2 = new Vector2(1f, 2f);
         o.SetActive(true);
-        // Reshaped in place from one size to the next: tiny (the top corners weld into one), small, large, mirrored.
+        // Reshaped in place from one size to the next: tiny (the peak's top corners weld into one), small, large, mirrored.
         foreach (var (sx, sy) in new[] { (0.02f, 0.04f), (0.5f, 1f), (1.5f, 3f), (-1f, 2f), (0.025f, 0.05f), (2f, 1f) })
         {
             o.Transform.LocalScale = new Vector3(sx, sy, 1f);
             w.Steps(1);
-            var corners = new Vector2[Peak.Length];
-            for (int i = 0; i < corners.Length; i++) corners[i] = new Vector2(1f + Peak[i].X * sx, 2f + Peak[i].Y * sy);
+            var corners = new Vector2[outline.Length];
+            for (int i = 0; i < corners.Length; i++) corners[i] = new Vector2(1f + outline[i].X * sx, 2f + outline[i].Y * sy);
             float size = MathF.Max(MathF.Abs(sx), sy);
             // Points near the outline are left out: the weld moves corners by up to 5 thousandths.
             float margin = 0.02f * size + 0.005f;
@@ -164,28 +177,53 @@ public class ShapeReuseTests
                 {
                     var p = new Vector2(1f + gx * MathF.Abs(sx) / 20f, 2f + gy * sy / 24f);
                     if (EdgeDistance(corners, p) < margin) continue;
-                    bool expected = InsideConvex(corners, p);
+                    bool expected = Inside(corners, p);
                     if (expected) inside++;
-                    Assert.True(expected == peak.OverlapPoint(p), $"scale ({sx}, {sy}): point {p} should be {(expected ? "in" : "out")}");
+                    Assert.True(expected == shape.OverlapPoint(p), $"{kind} at scale ({sx}, {sy}): point {p} should be {(expected ? "in" : "out")}");
                 }
-            Assert.True(inside > 0, $"scale ({sx}, {sy}): some grid points lie well inside");
+            Assert.True(inside > 0, $"{kind} at scale ({sx}, {sy}): some grid points lie well inside");
         }
+        Assert.Equal(0, w.Engine.Exceptions.Count);
     }
 
-    static bool InsideConvex(Vector2[] c, Vector2 p)
+    [Fact]
+    public void A_concave_outline_rescaled_every_step_allocates_nothing()
     {
-        int sign = 0;
-        for (int i = 0; i < c.Length; i++)
+        PolygonCollider shape = null!;
+        using var w = World(() => { Floor(); shape = HiddenOutline(Notched); Ball("ball", new Vector2(0f, 1.5f), 0.2f); });
+        var o = shape.SceneObject;
+        o.SetActive(true);
+        int step = 0;
+        void Steps(int n)
         {
-            var a = c[i];
-            var b = c[(i + 1) % c.Length];
-            float cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-            int s = MathF.Sign(cross);
-            if (s == 0) continue;
-            if (sign == 0) sign = s;
-            else if (s != sign) return false;
+            for (int i = 0; i < n; i++, step++)
+            {
+                float s = 0.5f + 0.05f * (step % 20);
+                o.Transform.LocalScale = new Vector3(s * (step % 40 < 20 ? 1f : -1f), s, 1f);
+                w.Steps(1);
+            }
         }
-        return true;
+        Steps(40);
+        long bytes = long.MaxValue;
+        for (int window = 0; window < 3 && bytes != 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Steps(40);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+        Assert.True(shape.HasShape);
+        Assert.Equal(0, w.Engine.Exceptions.Count);
+    }
+
+    /// <summary>Even-odd test of a point against a closed outline.</summary>
+    static bool Inside(Vector2[] c, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = c.Length - 1; i < c.Length; j = i++)
+            if ((c[i].Y > p.Y) != (c[j].Y > p.Y) && p.X < c[j].X + (p.Y - c[j].Y) * (c[i].X - c[j].X) / (c[i].Y - c[j].Y))
+                inside = !inside;
+        return inside;
     }
 
     static float EdgeDistance(Vector2[] c, Vector2 p)
