@@ -29,6 +29,13 @@ public sealed partial class PhysicsWorld
     PolygonShape? boxShape;
     Vector2 boxSize;
     CircleShape? circleShape;
+    // The query shapes' distance proxies, made again only when a size changes; the box's corner list is reshaped in
+    // place where the engine lets us reach it, since box queries often change size every step.
+    DistanceProxy queryProxy, boxProxy, circleProxy;
+    AVec[]? boxProxyCorners;
+    bool boxProxyMade, circleProxyMade;
+    static readonly System.Reflection.FieldInfo? ProxyCorners =
+        typeof(DistanceProxy).GetField("Vertices", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
     RayHit rayHit;
     bool rayFound;
     float rayLength;
@@ -175,6 +182,15 @@ public sealed partial class PhysicsWorld
     {
         if (!Accepts(f, out var c) || c.queryStamp == queryStamp) return true;
         f.Body.GetTransform(out ATransform xf);
+        int at = f.Shape.ChildCount == 1 ? c.fixtures.IndexOf(f) : -1;
+        if (at >= 0)
+        {
+            // The overlap test of the engine, on proxies made once per shape rather than on every test.
+            var input = new DistanceInput { ProxyA = queryProxy, ProxyB = c.Proxy(at), TransformA = queryTransform, TransformB = xf, UseRadii = true };
+            Distance.ComputeDistance(out DistanceOutput output, out _, input);
+            if (output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon) Found(c);
+            return true;
+        }
         for (int child = 0; child < f.Shape.ChildCount; child++)
         {
             if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(queryShape!, 0, f.Shape, child, ref queryTransform, ref xf))
@@ -225,11 +241,24 @@ public sealed partial class PhysicsWorld
     PolygonShape QueryBox(Vector2 size)
     {
         size = new Vector2(MathF.Max(MathF.Abs(size.X), 1e-4f), MathF.Max(MathF.Abs(size.Y), 1e-4f));
-        if (boxShape == null || size != boxSize)
+        if (boxShape == null) boxShape = new PolygonShape(PolygonTools.CreateRectangle(size.X * 0.5f, size.Y * 0.5f), 0f);
+        else if (size != boxSize)
         {
-            boxShape = new PolygonShape(PolygonTools.CreateRectangle(size.X * 0.5f, size.Y * 0.5f), 0f);
-            boxSize = size;
+            // Resized in place: each corner keeps its side, so the order and the normals stay as they are.
+            var v = boxShape.Vertices;
+            for (int i = 0; i < v.Count; i++) v[i] = new AVec(MathF.CopySign(size.X * 0.5f, v[i].X), MathF.CopySign(size.Y * 0.5f, v[i].Y));
+            if (boxProxyCorners != null && boxProxyCorners.Length == v.Count)
+                for (int i = 0; i < v.Count; i++) boxProxyCorners[i] = v[i];
+            else boxProxyMade = false;
         }
+        boxSize = size;
+        if (!boxProxyMade)
+        {
+            boxProxy = new DistanceProxy(boxShape, 0);
+            boxProxyCorners = ProxyCorners?.GetValue(boxProxy) as AVec[];
+            boxProxyMade = true;
+        }
+        queryProxy = boxProxy;
         return boxShape;
     }
 
@@ -237,7 +266,13 @@ public sealed partial class PhysicsWorld
     {
         radius = MathF.Max(MathF.Abs(radius), 1e-4f);
         circleShape ??= new CircleShape(radius, 0f);
-        if (circleShape.Radius != radius) circleShape.Radius = radius;
+        if (circleShape.Radius != radius) { circleShape.Radius = radius; circleProxyMade = false; }
+        if (!circleProxyMade)
+        {
+            circleProxy = new DistanceProxy(circleShape, 0);
+            circleProxyMade = true;
+        }
+        queryProxy = circleProxy;
         return circleShape;
     }
 

@@ -55,6 +55,25 @@ public class QueryTests
     }
 
     [Fact]
+    public void Box_queries_of_a_new_size_every_step_find_the_same_and_allocate_nothing()
+    {
+        using var w = World(() => { Tile("left", 0f, x: -3f); Tile("right", 0f, x: 3f); });
+        var found = new List<Collider>();
+        // Tiles 1 wide at x = -3 and 3: a box reaches both once it is wider than 5 (4.1 to 7.9 here: 15 of 20 do).
+        int Sweep()
+        {
+            int hits = 0;
+            for (int i = 0; i < 20; i++) hits += Physics2D.OverlapBoxAll(Vector2.Zero, new Vector2(4.1f + 0.2f * i, 0.3f + 0.01f * i), found);
+            return hits;
+        }
+        Assert.Equal(2 * 15, Sweep());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int again = Sweep();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2 * 15, again);
+    }
+
+    [Fact]
     public void Box_circle_and_ray_queries_find_what_they_touch()
     {
         using var w = World(() =>
