@@ -200,6 +200,32 @@ public class InkTests
     }
 
     [Fact]
+    public void A_fixed_bar_lets_go_of_a_part_wedged_in_it_but_not_of_one_resting_on_it()
+    {
+        using var rig = new Rig();
+        var ink = rig.Show(4f, 5);
+        ink.Touch(Rig.Thing("ground", Layers.Ground, Tags.groundTag, body: false));
+        var bar = rig.Bars.Single(b => b.ActiveSelf);
+        var box = bar.GetComponent<BoxCollider>()!;
+        rig.Thrown.Steps(2);
+        Assert.True(box.Enabled);
+        var part = Rig.Thing("part", Layers.SeatTwoParts, Tags.limbTag);
+        part.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.4f);
+        part.GetComponent<RigidBody>()!.BodyType = RigidBodyType.Kinematic;
+        // Resting on the 1-thick bar: overlapping its face, centre outside.
+        part.Transform.Position2 = bar.Transform.TransformPoint(new Vector2(0f, 0.65f));
+        rig.Thrown.Steps(6);
+        Assert.True(box.Enabled);
+        // Pressed in with its centre inside: let go after a few steps, solid again once clear.
+        part.Transform.Position2 = bar.Transform.TransformPoint(new Vector2(0f, 0.3f));
+        rig.Thrown.Steps(5);
+        Assert.False(box.Enabled);
+        part.Transform.Position2 = new Vector2(40f, 40f);
+        rig.Thrown.Steps(2);
+        Assert.True(box.Enabled);
+    }
+
+    [Fact]
     public void A_coloured_bar_squaring_over_a_fighter_keeps_its_box_off_until_the_fighter_has_left_it()
     {
         using var rig = new Rig();
