@@ -38,6 +38,7 @@ public static class AbilityPrefab
         var grow = bubble.AddComponent<BouclierAbility>();
         grow.maxScale = PlayerAbility.RestedMaxScale;
         grow.growStep = t.bubbleGrowStep;
+        grow.solidLayer = bubble.Layer;
         bubble.AddComponent<CircleCollider>().Radius = t.bubbleDiameter * 0.5f;
         var look = bubble.AddComponent<SpriteRenderer>();
         look.Sprite = AbilityArt.Bubble;

@@ -26,6 +26,11 @@ public sealed class BouclierAbility : Behaviour
     public float startScale;
     public bool ready;
     public bool growthStopped;
+    /// <summary>
+    /// The layer the bubble is solid on, when known: while its fighter is intangible (the bubble moved to another
+    /// layer with it) it still waits for the parts it will meet once solid again. Below zero: its current layer.
+    /// </summary>
+    public int solidLayer = -1;
 
     // Taken in Awake rather than Start: the bubble is first shown by switching it on, and its enabling work, which
     // restarts it from this size, runs before its Start.
@@ -74,7 +79,7 @@ public sealed class BouclierAbility : Behaviour
     /// </summary>
     bool WouldPressPartIntoSurface()
     {
-        int parts = Physics2D.GetLayerCollisionMask(SceneObject.Layer) & PartLayers;
+        int parts = Physics2D.GetLayerCollisionMask(solidLayer >= 0 ? solidLayer : SceneObject.Layer) & PartLayers;
         if (circle == null || parts == 0 || shieldScale <= 0f) return false;
         var centre = circle.Bounds.Center;
         float radius = circle.Bounds.Extents.X * (shieldScale + growStep) / shieldScale;

@@ -91,6 +91,29 @@ public class BubbleTests
 
 public class BubbleSqueezeTests
 {
+    [Fact]
+    public void A_bubble_moved_to_the_intangible_layer_with_its_fighter_still_does_not_grow_over_the_other_fighters_part()
+    {
+        BouclierAbility grow = null!;
+        const float PartDistance = 1.2f;
+        using var test = GameTestHost.New(seed: 1, frameDelta: GameTestHost.OneStep).Open(() =>
+        {
+            var p = new SceneObject("Pelvis") { Layer = Layers.SeatTwoParts, Tag = Tags.bodyTag };
+            p.Transform.Position = new Vector3(PartDistance, 0f, 0f);
+            p.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.35f);
+            p.AddComponent<RigidBody>().GravityScale = 0f;
+
+            var shield = new SceneObject("Energy Shield") { Layer = Layers.Intangible, Tag = Tags.weaponTag };
+            shield.AddComponent<CircleCollider>().Radius = 0.5f;
+            grow = shield.AddComponent<BouclierAbility>();
+            grow.maxScale = PlayerAbility.RestedMaxScale;
+            grow.growStep = 0.3f;
+            grow.solidLayer = Layers.SeatOneWeapons;
+        });
+        test.Frames(30);
+        Assert.True(grow.shieldScale * 0.5f < PartDistance, $"grown to radius {grow.shieldScale * 0.5f:0.00} over the part");
+    }
+
     [Theory]
     // where the other seat's part lies on a thin ledge, relative to the bubble's centre
     [InlineData(0f, -1.2f)]

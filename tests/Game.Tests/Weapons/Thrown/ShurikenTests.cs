@@ -142,6 +142,30 @@ public class ShurikenTests
     }
 
     [Fact]
+    public void A_ghost_ending_its_vanish_inside_the_other_fighters_bubble_stays_intangible_until_the_bubble_is_gone()
+    {
+        using var rig = new Rig();
+        var s = rig.S;
+        s.throwCount = Shuriken.ThrowsBeforeVanish;
+        rig.R.FirstSpecial(new Vector2(1f, 0f));
+        rig.R.Steps(s.dashTimer - Shuriken.DashEndsAt - 1);
+        // The ghost stops inside a bubble of the other seat, fixed in place, as its vanish ends.
+        var bubble = rig.R.World.Host.Engine.RunBatch(() =>
+        {
+            var o = new SceneObject("bubble") { Layer = Layers.SeatTwoWeapons };
+            o.Transform.Position2 = rig.Fighter.Body.Position;
+            o.AddComponent<CircleCollider>().Radius = 3f;
+            return o;
+        });
+        rig.Fighter.Body.Velocity = Vector2.Zero;
+        rig.R.Steps(1 + Shuriken.MaxSolidWait + 10);
+        Assert.Equal(Layers.Intangible, rig.Fighter.Body.SceneObject.Layer);
+        bubble.SetActive(false);
+        rig.R.Steps(2);
+        Assert.Equal(Layers.SeatOneParts, rig.Fighter.Body.SceneObject.Layer);
+    }
+
+    [Fact]
     public void The_vanish_push_is_shared_with_the_arm_so_both_leave_at_one_speed()
     {
         using var rig = new Rig();

@@ -22,6 +22,12 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     public const int DashEndsAt = 2;
     /// <summary>Steps a fighter back from its vanish may stay intangible while it still lies inside the other fighter.</summary>
     public const int MaxSolidWait = 50;
+    /// <summary>
+    /// Steps it may stay intangible inside something of the other fighter's that is fixed in place (its energy
+    /// shield's bubble): turned solid in there it would be thrown out by the unyielding bubble and torn. Longer than
+    /// a bubble lives.
+    /// </summary>
+    public const int MaxFixedWait = 150;
     /// <summary>The speed at which a fighter still inside the other one is drawn out of it, all its parts alike.</summary>
     public const float SeparateSpeed = 5f;
     /// <summary>How far round a part's centre the other fighter counts as overlapping it.</summary>
@@ -232,7 +238,9 @@ public sealed class Shuriken : Behaviour, IShurikenPower
 
     void TrySolid()
     {
-        if (solidWait < MaxSolidWait && fighterRoot != null && InsideOtherSeat(fighterRoot))
+        bool inside = false, inFixed = false;
+        if (fighterRoot != null) inside = InsideOtherSeat(fighterRoot, out inFixed);
+        if (inside && solidWait < (inFixed ? MaxFixedWait : MaxSolidWait))
         {
             solidWait++;
             DrawOut();
@@ -267,18 +275,24 @@ public sealed class Shuriken : Behaviour, IShurikenPower
         if (ownCollider != null) ownCollider.Enabled = true;
     }
 
-    bool InsideOtherSeat(SceneObject fighter)
+    /// <summary>True when a part lies inside the other fighter; inFixed when inside a bodyless collider of theirs.</summary>
+    bool InsideOtherSeat(SceneObject fighter, out bool inFixed)
     {
         bool seatOne = !isPlayerTwo;
         int mask = Physics2D.LayerBit(Layers.PartsOf(!seatOne)) | Physics2D.LayerBit(Layers.WeaponsOf(!seatOne));
         fighter.GetComponentsInChildren(parts);
         Span<Vector2> points = stackalloc Vector2[PartPoints.Most];
         bool inside = false;
-        for (int i = 0; i < parts.Count && !inside; i++)
+        inFixed = false;
+        for (int i = 0; i < parts.Count && !inFixed; i++)
         {
             int n = PartPoints.Of(parts[i], Vector2.Zero, points);
-            for (int k = 0; k < n && !inside; k++)
-                inside = Physics2D.OverlapCircle(points[k], OverlapRadius, mask, hitTriggers: false) != null;
+            for (int k = 0; k < n && !inFixed; k++)
+            {
+                if (Physics2D.OverlapCircle(points[k], OverlapRadius, mask, hitTriggers: false) is not { } c) continue;
+                inside = true;
+                inFixed = c.AttachedBody == null;
+            }
         }
         parts.Clear();
         return inside;
