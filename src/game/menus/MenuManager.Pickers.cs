@@ -147,6 +147,7 @@ public sealed partial class MenuManager
         {
             if (seatOne) menuSelect.seatOnePickerMode = mode;
             else menuSelect.seatTwoPickerMode = mode;
+            if (mode == MenuSelect.WeaponMode) PickerContent.BuildWeaponPreviews(menuSelect, seatOne);
         }
         var title = seatOne ? pickerTitleP1 : pickerTitleP2;
         if (title != null)

@@ -30,6 +30,8 @@ public sealed class MenuSelect : Behaviour
     /// <summary>The seat's grid of cells: its child id + 1 is the cell of item id.</summary>
     public SceneObject? seatOneCatalogue, seatTwoCatalogue;
     public ScrollView? pickerScrollA, pickerScrollB;
+    /// <summary>The seat's cells hold their weapon previews (built on the weapon picker's first opening).</summary>
+    public bool seatOneWeaponsBuilt, seatTwoWeaponsBuilt;
     public float pickerScrollPosA, pickerScrollPosB;
     public int pickerScrollPinA, pickerScrollPinB;
 

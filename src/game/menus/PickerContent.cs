@@ -92,8 +92,9 @@ public static class PickerContent
         info.isSeatOne = seatOne;
         info.menuSelect = select;
 
-        var weapon = PickerPreviews.Weapon(id, true, CellOrder + 4);
-        weapon.SetParent(cell, false);
+        // The weapon's art comes when the seat's weapon picker first opens (BuildWeaponPreviews): it is much of the
+        // menu's build, and nothing shows it before then.
+        var weapon = new SceneObject($"Weapon Preview {id}", cell);
         weapon.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
         weapon.Tag = seatOne ? MenuNames.WeaponCellsP1Tag : MenuNames.WeaponCellsP2Tag;
         var skin = PickerPreviews.SkinCell(id, seatOne, figure, CellOrder);
@@ -102,6 +103,21 @@ public static class PickerContent
         skin.Tag = seatOne ? MenuNames.SkinCellsP1Tag : MenuNames.SkinCellsP2Tag;
         // A darker rim under the cell, clear where the cell is.
         Put("Rim", Sprite.RoundedRectangle(CellSize + 0.06f, CellSize + 0.06f, 0.2f), Ink.WithAlpha(0.55f), new Vector3(0.02f, -0.04f, 0.01f), cell, CellOrder);
+    }
+
+    /// <summary>Builds the weapon previews of the seat's cells that are not built yet (all of them, the first time).</summary>
+    public static void BuildWeaponPreviews(MenuSelect select, bool seatOne)
+    {
+        var grid = seatOne ? select.seatOneCatalogue : select.seatTwoCatalogue;
+        if (grid == null || (seatOne ? select.seatOneWeaponsBuilt : select.seatTwoWeaponsBuilt)) return;
+        for (int i = 1; i < grid.ChildCount; i++)
+        {
+            var cell = grid.GetChild(i);
+            var info = cell.GetComponent<ItemInfo>();
+            if (info == null || cell.ChildCount == 0 || cell.GetChild(0).ChildCount > 0) continue;
+            PickerPreviews.FillWeapon(cell.GetChild(0), info.itemId, true, CellOrder + 4);
+        }
+        if (seatOne) select.seatOneWeaponsBuilt = true; else select.seatTwoWeaponsBuilt = true;
     }
 
     static (ScrollView view, SceneObject bar) ScrollArea(SceneObject panel, bool seatOne)

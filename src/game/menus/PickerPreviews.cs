@@ -46,6 +46,17 @@ public static class PickerPreviews
         return root;
     }
 
+    /// <summary>
+    /// Fills an empty preview object with the weapon's preview, built apart at the origin (where fitting it to a cell
+    /// measures it) and then moved in, so it looks as if it had been built there.
+    /// </summary>
+    public static void FillWeapon(SceneObject shell, int id, bool forCell, int order)
+    {
+        var built = Weapon(id, forCell, order);
+        while (built.ChildCount > 0) built.GetChild(0).SetParent(shell, false);
+        SceneObject.Destroy(built);
+    }
+
     static void NameCard(SceneObject root, int id, bool forCell, int order)
     {
         var card = new SceneObject(NameCardName, root);
