@@ -324,6 +324,7 @@ public sealed partial class MenuManager : Behaviour
     public void StartMenuMusic()
     {
         inTransition = false;
+        if (musicSource is { Clip: null }) musicSource.Clip = MenuSounds.MenuLoop();
         musicSource?.Play();
     }
 

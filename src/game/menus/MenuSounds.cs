@@ -16,8 +16,22 @@ public static class MenuSounds
         return s.Normalize(0.7f).Build("unlock");
     }
 
-    /// <summary>A quiet, bouncy eight-bar loop for the menu.</summary>
+    static Task<SoundClip>? menuLoop;
+
+    /// <summary>
+    /// Starts making the menu loop on a worker thread, once a run: it takes a good share of the menu's start-up and
+    /// is not heard before the menu has shown.
+    /// </summary>
+    public static void PrepareMenuLoop() => menuLoop ??= Task.Run(MakeMenuLoop);
+
+    /// <summary>A quiet, bouncy eight-bar loop for the menu (waits for it if it is still being made).</summary>
     public static SoundClip MenuLoop()
+    {
+        PrepareMenuLoop();
+        return menuLoop!.Result;
+    }
+
+    static SoundClip MakeMenuLoop()
     {
         const float beat = 0.25f;
         var s = new SoundSynth(beat * 32f);

@@ -120,7 +120,8 @@ public static class MenuScene
     {
         var music = new SceneObject("Menu Music");
         var source = music.AddComponent<SoundSource>();
-        source.Clip = MenuSounds.MenuLoop();
+        // The menu takes its loop when it starts the music.
+        MenuSounds.PrepareMenuLoop();
         source.Loop = true;
         source.Volume = 0f;
         var fade = music.AddComponent<Sound>();

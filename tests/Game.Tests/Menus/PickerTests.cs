@@ -55,6 +55,27 @@ public sealed class PickerTests
         Assert.True(MenuWorld.Shown(m.seatOneSide) && MenuWorld.Shown(m.setupBoard));
     }
 
+    [Fact]
+    public void A_seats_weapon_previews_are_built_when_its_weapon_picker_first_opens()
+    {
+        using var w = OpenPicker(MenuNames.TapTwoPlayers, MenuNames.TapWeaponP1);
+        // Every id 0..40 has a cell; seat one's previews hold their art, seat two's are still empty.
+        int Built(bool seatOne)
+        {
+            int n = 0;
+            for (int id = 0; id <= 40; id++)
+            {
+                var preview = w.Menu.menuSelect!.CellOf(seatOne, id)!.GetChild(0);
+                if (preview.GetComponentsInChildren<SpriteRenderer>(true).Count > 0) n++;
+            }
+            return n;
+        }
+        Assert.Equal((41, 0), (Built(true), Built(false)));
+        w.Tap(MenuNames.PickerCloseName);
+        w.Tap(MenuNames.TapWeaponP2);
+        Assert.Equal((41, 41), (Built(true), Built(false)));
+    }
+
     [Theory]
     // (squared travel, chosen): the limit is 0.2.
     [InlineData(0.25f, false)]
