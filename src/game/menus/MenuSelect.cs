@@ -47,8 +47,14 @@ public sealed class MenuSelect : Behaviour
         if (pickerScrollB != null) pickerScrollPosB = pickerScrollB.VerticalPosition;
     }
 
+    /// <summary>Frames the menu shows before it starts building the weapon previews in the background, one a frame.</summary>
+    public const int PreviewWarmFrom = 30;
+    int framesShown;
+
     protected override void Frame()
     {
+        if (++framesShown > PreviewWarmFrom && !PickerContent.BuildNextWeaponPreview(this, true))
+            PickerContent.BuildNextWeaponPreview(this, false);
         if (pickerScrollPinA > 0) { pickerScrollA?.SetVerticalPositionWithoutNotify(pickerScrollPosA); pickerScrollPinA--; }
         if (pickerScrollPinB > 0) { pickerScrollB?.SetVerticalPositionWithoutNotify(pickerScrollPosB); pickerScrollPinB--; }
         var touches = Input.touches;

@@ -108,16 +108,27 @@ public static class PickerContent
     /// <summary>Builds the weapon previews of the seat's cells that are not built yet (all of them, the first time).</summary>
     public static void BuildWeaponPreviews(MenuSelect select, bool seatOne)
     {
+        while (BuildNextWeaponPreview(select, seatOne)) { }
+    }
+
+    /// <summary>
+    /// Builds the next of the seat's weapon previews not built yet; false once all are. The menu builds one a frame
+    /// while it idles, so a picker opened later has them ready without a pause.
+    /// </summary>
+    public static bool BuildNextWeaponPreview(MenuSelect select, bool seatOne)
+    {
         var grid = seatOne ? select.seatOneCatalogue : select.seatTwoCatalogue;
-        if (grid == null || (seatOne ? select.seatOneWeaponsBuilt : select.seatTwoWeaponsBuilt)) return;
+        if (grid == null || (seatOne ? select.seatOneWeaponsBuilt : select.seatTwoWeaponsBuilt)) return false;
         for (int i = 1; i < grid.ChildCount; i++)
         {
             var cell = grid.GetChild(i);
             var info = cell.GetComponent<ItemInfo>();
             if (info == null || cell.ChildCount == 0 || cell.GetChild(0).ChildCount > 0) continue;
             PickerPreviews.FillWeapon(cell.GetChild(0), info.itemId, true, CellOrder + 4);
+            return true;
         }
         if (seatOne) select.seatOneWeaponsBuilt = true; else select.seatTwoWeaponsBuilt = true;
+        return false;
     }
 
     static (ScrollView view, SceneObject bar) ScrollArea(SceneObject panel, bool seatOne)

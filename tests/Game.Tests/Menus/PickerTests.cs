@@ -56,23 +56,25 @@ public sealed class PickerTests
     }
 
     [Fact]
-    public void A_seats_weapon_previews_are_built_when_its_weapon_picker_first_opens()
+    public void Weapon_previews_wait_past_the_menus_first_frames_then_come_one_a_frame_or_all_at_once_for_an_opened_picker()
     {
-        using var w = OpenPicker(MenuNames.TapTwoPlayers, MenuNames.TapWeaponP1);
-        // Every id 0..40 has a cell; seat one's previews hold their art, seat two's are still empty.
+        using var world = new GameWorld(1);
+        world.Start(GameScenes.MenuIndex);
+        world.Frames(5);
+        var select = MenuManager.Instance!.menuSelect!;
+        // Every id 0..40 has a cell in each seat's grid.
         int Built(bool seatOne)
         {
             int n = 0;
             for (int id = 0; id <= 40; id++)
-            {
-                var preview = w.Menu.menuSelect!.CellOf(seatOne, id)!.GetChild(0);
-                if (preview.GetComponentsInChildren<SpriteRenderer>(true).Count > 0) n++;
-            }
+                if (select.CellOf(seatOne, id)!.GetChild(0).GetComponentsInChildren<SpriteRenderer>(true).Count > 0) n++;
             return n;
         }
+        Assert.Equal((0, 0), (Built(true), Built(false)));
+        // A picker opened early gets all of its seat's previews at once.
+        PickerContent.BuildWeaponPreviews(select, seatOne: true);
         Assert.Equal((41, 0), (Built(true), Built(false)));
-        w.Tap(MenuNames.PickerCloseName);
-        w.Tap(MenuNames.TapWeaponP2);
+        world.Frames(MenuSelect.PreviewWarmFrom + 41 + 2);
         Assert.Equal((41, 41), (Built(true), Built(false)));
     }
 
