@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// for 70 steps the fighter goes limp, the draw runs more than three times faster, arrows leave whether or not the
 /// stick is pushed, and shooting downward lifts the fighter by recoil.
 /// </summary>
-public sealed class Arc : Behaviour
+public sealed class Arc : SeatWeapon
 {
     public const int Cooldown = 220;
     /// <summary>The barrage holds the first two balancers off while the cooldown is at or above this.</summary>
@@ -35,15 +35,6 @@ public sealed class Arc : Behaviour
     static readonly LaunchOptions ArrowLaunch = new() { Restart = true, UpOffset = ArrowStartAhead, ImpulseFactor = -1f, ZeroVelocity = true };
     static readonly Color SeatOneReady = new(0f, 0.5f, 1f, 1f), SeatTwoReady = new(1f, 0.3f, 0f, 1f);
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

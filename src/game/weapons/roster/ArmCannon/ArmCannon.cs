@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// advance and shown by the indicator, is a big shot, a charged shot that holds the fighter back before it leaves
 /// with great force, or a shot turned across its flight.
 /// </summary>
-public sealed class ArmCannon : Behaviour
+public sealed class ArmCannon : SeatWeapon
 {
     public const int Cooldown = 190;
     public const int FireInterval = 70;
@@ -30,15 +30,6 @@ public sealed class ArmCannon : Behaviour
     // Shots start from rest: a hidden shot keeps the velocity it had when it was hidden.
     static readonly LaunchOptions BulletLaunch = new() { ImpulseFactor = -1f, ZeroVelocity = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The magic wand: its special casts one of three spells, each from its own pool; the next spell is drawn after
 /// every cast and shown by the colour of the wand's tip (or of its particles).
 /// </summary>
-public sealed class Baguette : Behaviour
+public sealed class Baguette : SeatWeapon
 {
     public const int SpellA = 0, SpellB = 1, SpellC = 2;
     public const float SpellCTilt = -1.2f;
@@ -16,15 +16,6 @@ public sealed class Baguette : Behaviour
     static readonly SkeletonOptions Options = default;
     static readonly Func<int, int, int> Roll = WeaponSkeleton.RollVariant;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

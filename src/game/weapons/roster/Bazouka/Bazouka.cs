@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The bazooka: a rocket every 60 pushed steps with a small recoil; its special fires one big rocket that, aimed
 /// steeply down, lifts its fighter into a rocket jump, and otherwise pushes the fighter back.
 /// </summary>
-public sealed class Bazouka : Behaviour
+public sealed class Bazouka : SeatWeapon
 {
     public const int Cooldown = 220;
     public const int FireInterval = 60;
@@ -37,15 +37,6 @@ public sealed class Bazouka : Behaviour
     // Shots start from rest: a hidden rocket keeps the velocity it had when it was hidden.
     static readonly LaunchOptions RocketLaunch = new() { ZeroVelocity = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// distance to bring it back, and it is hinged on again within 5 units. A hit makes it intangible for a moment and
 /// kicks it toward the hand.
 /// </summary>
-public sealed class Boomerang : Behaviour
+public sealed class Boomerang : SeatWeapon
 {
     /// <summary>The far pull is divided by this.</summary>
     public const float FarPullDivisor = 60f;
@@ -36,15 +36,6 @@ public sealed class Boomerang : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public RigidBody? body;
     public int stepCount;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The kicking boot, worn on the fighter's leg: its special is a kick that leaves the fighter limp while the boot is
 /// driven along the last aim for 40 steps, until the boot's first touch (or the end of the cooldown) gives control back.
 /// </summary>
-public sealed class Boot : Behaviour
+public sealed class Boot : SeatWeapon
 {
     public const int Cooldown = 180;
     /// <summary>While the cooldown is at or above this, a pushed stick leaves the last aim alone.</summary>
@@ -22,16 +22,6 @@ public sealed class Boot : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

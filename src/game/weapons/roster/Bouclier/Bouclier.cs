@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// shield grows, all but stops and slides forward while the arm and body cannot turn), a shot along the last aim,
 /// and a throw (off the hinge, pulled back to the hand and hinged on again).
 /// </summary>
-public sealed class Bouclier : Behaviour
+public sealed class Bouclier : SeatWeapon
 {
     public const int Cooldown = 200;
     /// <summary>While the cooldown is this or more the last aim is kept as it was fired.</summary>
@@ -30,15 +30,6 @@ public sealed class Bouclier : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public RigidBody? body;
     public float steerForce;
     public int stepCount;

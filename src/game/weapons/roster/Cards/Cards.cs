@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The card deck: its special throws one spinning card along the stick; each card carries one of three powers,
 /// drawn at random and shown by the colour of the deck's top card.
 /// </summary>
-public sealed class Cards : Behaviour
+public sealed class Cards : SeatWeapon
 {
     public const int Cooldown = 50;
     public const float CardSpin = 10f;
@@ -16,15 +16,6 @@ public sealed class Cards : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// forward, ending in a blast) and a vortex (an effector whose pull grows), never twice in a row. While thrown, its
 /// first contact switches on its electric collider.
 /// </summary>
-public sealed class DoubleAxe : Behaviour, IThrownAxe
+public sealed class DoubleAxe : SeatWeapon, IThrownAxe
 {
     public const int ThrowVariant = 0, RageVariant = 1, VortexVariant = 2;
     public const float ThrowCooldown = 50f, RageCooldown = 150f, VortexCooldown = 250f;
@@ -27,14 +27,6 @@ public sealed class DoubleAxe : Behaviour, IThrownAxe
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public float steerForce;
     public int stepCount;
     public float specialCooldown;

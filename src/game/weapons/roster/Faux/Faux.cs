@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// that shrinks for 100 steps and arms every waiting soul: each turns into a damaging, pushing area that flies home
 /// and, on arriving, makes the scythe's fighter a ghost for 0.6 s (translucent and intangible).
 /// </summary>
-public sealed class Faux : Behaviour
+public sealed class Faux : SeatWeapon
 {
     public const int Cooldown = 270;
     public const float ReapRadius = 15f;
@@ -23,15 +23,6 @@ public sealed class Faux : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

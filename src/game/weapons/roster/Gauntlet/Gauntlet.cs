@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The gauntlets: the stick moves the gauntlet while the fighter is on the ground; the special is a punch that drives
 /// the gauntlet and the fist along the last aim, then sends two shock waves on from where they vanish.
 /// </summary>
-public sealed class Gauntlet : Behaviour
+public sealed class Gauntlet : SeatWeapon
 {
     public const int Cooldown = 239;
     /// <summary>The special can arm from this cooldown on (the cooldown stops at zero).</summary>
@@ -28,16 +28,6 @@ public sealed class Gauntlet : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The guitar: a blunt swing, and a special that is one of three strums drawn in advance and shown by the indicator
 /// colour, each placing its own effect at the guitar; the red strum also locks the guitar's turn.
 /// </summary>
-public sealed class Guitarre : Behaviour
+public sealed class Guitarre : SeatWeapon
 {
     public const int Cooldown = 150;
     /// <summary>While the cooldown is above this, the red and green effects follow the guitar.</summary>
@@ -20,15 +20,6 @@ public sealed class Guitarre : Behaviour
     static readonly SkeletonOptions Options = new() { SeatOneIgnoresHeld = true };
     static readonly Color[] VariantColours = { IndicatorColours.red, IndicatorColours.green, IndicatorColours.magenta };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The gun: a bullet every 40 pushed steps in magazines of four with a reload after the fourth; its special is a
 /// spread of three shots with a recoil. The gun's own sprite is its readiness indicator.
 /// </summary>
-public sealed class Gun : Behaviour
+public sealed class Gun : SeatWeapon
 {
     public const int Cooldown = 190;
     public const int FireInterval = 40;
@@ -24,15 +24,6 @@ public sealed class Gun : Behaviour
     // Shots start from rest: a hidden shot keeps the velocity it had when it was hidden.
     static readonly LaunchOptions BulletLaunch = new() { ImpulseFactor = -1f, ZeroVelocity = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The axe: steered by the stick; its special throws the fighter up for 20 steps and drives it and the axe down for
 /// 39, and the axe's first touch of ground or a fighter in that time places a shock wave.
 /// </summary>
-public sealed class Hache : Behaviour
+public sealed class Hache : SeatWeapon
 {
     public const int Cooldown = 270;
     /// <summary>The jump pushes while the cooldown is above this; the slam while it is between the two.</summary>
@@ -22,16 +22,6 @@ public sealed class Hache : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

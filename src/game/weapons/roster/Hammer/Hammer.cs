@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// A hammer on a chain that lengthens by itself on a timer. Fully charged, the special launches the fighter along the
 /// stick and swings the hammer while the chain winds back in; a fighter hit during the launch is carried along.
 /// </summary>
-public sealed class Hammer : Behaviour
+public sealed class Hammer : SeatWeapon
 {
     public const float ChargeStep = 0.35f;
     public const float WindStep = 0.07f;
@@ -18,14 +18,6 @@ public sealed class Hammer : Behaviour
     public static readonly Color SeatOneLaunch = new(0f, 0f, 0.8f, 1f), SeatTwoLaunch = new(0.8f, 0f, 0f, 1f);
     public const float RepelForce = 1035f, RepelRadius = 1.1f;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public bool specialArmed;
     public bool specialFire;

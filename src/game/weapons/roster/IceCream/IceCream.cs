@@ -4,7 +4,7 @@ using RagBrawl.Platform;
 namespace RagBrawl.Game;
 
 /// <summary>The ice cream cone: steered by the stick, its special throws the scoop along the last aim.</summary>
-public sealed class IceCream : Behaviour
+public sealed class IceCream : SeatWeapon
 {
     public const int Cooldown = 180;
     public const float ScoopImpulse = 30f;
@@ -14,16 +14,6 @@ public sealed class IceCream : Behaviour
     static readonly SkeletonOptions Options = new() { SeatOneIgnoresHeld = true };
     static readonly LaunchOptions ScoopLaunch = new() { ExtraTurn = ScoopTurn, Restart = true, ZeroVelocity = true };
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// behind it while ready: a blast at the fist, a shot up the arm, the arena's meteor rain, a growing ring, and a
 /// heavy orb thrown along the aim. Armed in the scene, the next special also pushes every other fighter for 50 steps.
 /// </summary>
-public sealed class InfinityGauntlet : Behaviour
+public sealed class InfinityGauntlet : SeatWeapon
 {
     public const int Cooldown = 200;
     public const int RainEndsAt = 30;
@@ -22,15 +22,6 @@ public sealed class InfinityGauntlet : Behaviour
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions OrangeLaunch = new();
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// a barrage of seven volleys from the palm while the hand's turn is locked at first, a lift that pushes its fighter
 /// against the aim for 80 steps, and a thrown fist.
 /// </summary>
-public sealed class IronHand : Behaviour
+public sealed class IronHand : SeatWeapon
 {
     public const int Cooldown = 140;
     public const int LiftCooldown = 100;
@@ -26,15 +26,6 @@ public sealed class IronHand : Behaviour
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions FistLaunch = new();
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The knife: steered by the stick, its specials come in pairs of dashes that launch the whole fighter along the
 /// last aim (35, then 60); the fighter's main body is always pushed on by its own velocity.
 /// </summary>
-public sealed class Knife : Behaviour, IFighterLaunch
+public sealed class Knife : SeatWeapon, IFighterLaunch
 {
     public const int PairCooldown = 20;
     public const int Cooldown = 200;
@@ -29,16 +29,6 @@ public sealed class Knife : Behaviour, IFighterLaunch
     static readonly SkeletonOptions Options = new() { SteerWithoutStepFactor = true };
     static readonly int SolidMask = Physics2D.LayerBit(Layers.Ground) | Physics2D.LayerBit(Layers.Release) | Physics2D.LayerBit(Layers.Surface);
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// genie's cloud, a bouncing charm), shown by the lamp's gem; the next power moves away from those still out. Seat
 /// one's special fires as soon as its stick is centred, even with a finger resting on it.
 /// </summary>
-public sealed class Lamp : Behaviour
+public sealed class Lamp : SeatWeapon
 {
     public const int Cooldown = 140;
     public const int EffectCooldown = 100;
@@ -20,15 +20,6 @@ public sealed class Lamp : Behaviour
     static readonly LaunchOptions TurnedLaunch = new() { ExtraTurn = IronHand.ShotTurn, Restart = true, ZeroVelocity = true };
     static readonly LaunchOptions PlainLaunch = new() { Restart = true, ZeroVelocity = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

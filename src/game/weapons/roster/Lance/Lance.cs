@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// special left ready for 150 steps turns long: twice as fast, about three times as far, the fighter braked at the
 /// start and pushed again at the end.
 /// </summary>
-public sealed class Lance : Behaviour
+public sealed class Lance : SeatWeapon
 {
     public const int Cooldown = 200;
     /// <summary>While the cooldown is this or more the last aim stays as it was fired.</summary>
@@ -28,15 +28,6 @@ public sealed class Lance : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

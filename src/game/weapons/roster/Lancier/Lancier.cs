@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The spear: steered at one end and pushed against the stick at the other; its special, drawn in advance and shown
 /// by which indicator is lit, either throws a second spear or spins the fighter around for 100 steps.
 /// </summary>
-public sealed class Lancier : Behaviour
+public sealed class Lancier : SeatWeapon
 {
     public const int ThrowCooldown = 200;
     public const int SpinCooldown = 350;
@@ -22,16 +22,6 @@ public sealed class Lancier : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The lollipop: its special is a ram charge of the whole fighter. A charge that strikes a fighter grabs and carries
 /// it while the charger takes less damage; one that strikes a weapon bounces back and then fires a candy shot.
 /// </summary>
-public sealed class Lollipop : Behaviour
+public sealed class Lollipop : SeatWeapon
 {
     public const float ChargeSpeed = 10f;
     public const float ChargePush = 500f;
@@ -53,15 +53,6 @@ public sealed class Lollipop : Behaviour
 
     static readonly SkeletonOptions Options = new() { Ready = ReadyTest.BelowZero };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public RigidBody? body;
     public float steerForce;
     public int stepCount;

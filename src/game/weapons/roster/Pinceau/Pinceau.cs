@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The paintbrush: no ordinary shot; its special throws its ink blob along the stick, and for 75 steps after a throw
 /// its last direction stays as it was. Its bristles and sparkles show the ready colour while the special is ready.
 /// </summary>
-public sealed class Pinceau : Behaviour
+public sealed class Pinceau : SeatWeapon
 {
     public const int Cooldown = 225;
     /// <summary>While the cooldown is above this, the last direction stays as it was at the throw.</summary>
@@ -18,15 +18,6 @@ public sealed class Pinceau : Behaviour
     static readonly SkeletonOptions Options = new() { SteerWithLiteralStep = true };
     static readonly LaunchOptions InkLaunch = new() { Restart = true, ZeroVelocity = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The pickaxe: steered by the stick, with three powers (a thrown pick, a crystal spike, a rolling boulder), one
 /// drawn from the match's random source whenever the cooldown runs out and shown by markers on the head.
 /// </summary>
-public sealed class Pioche : Behaviour
+public sealed class Pioche : SeatWeapon
 {
     public const int Cooldown = 170;
     public const int PowerCount = 3;
@@ -19,16 +19,6 @@ public sealed class Pioche : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

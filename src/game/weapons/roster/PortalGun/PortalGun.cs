@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// are out the portals carry fighters and thrown pieces between them. It is steered at a point ahead of it, so the
 /// stick turns it as well as pulling it.
 /// </summary>
-public sealed class PortalGun : Behaviour
+public sealed class PortalGun : SeatWeapon
 {
     public const int Cooldown = 80;
     /// <summary>The steering force acts this far ahead of the gun along the stick.</summary>
@@ -21,15 +21,6 @@ public sealed class PortalGun : Behaviour
     static readonly SkeletonOptions Options = new() { SteerWithoutStepFactor = true, SteerPointAhead = SteerAhead };
     static readonly LaunchOptions PortalLaunch = new() { ZeroVelocity = true, ImpulseFactor = LaunchFactor };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

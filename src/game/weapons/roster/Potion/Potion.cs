@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// as a bomb bottle; a magenta one is drunk and makes the fighter a giant for 5 s, during which the special is a
 /// punch dash instead.
 /// </summary>
-public sealed class Potion : Behaviour
+public sealed class Potion : SeatWeapon
 {
     public const int ThrowCooldown = 90, DrinkCooldown = 30, PunchCooldown = 150;
     public const int KindThrow = 0, KindDrink = 1;
@@ -26,15 +26,6 @@ public sealed class Potion : Behaviour
 
     static readonly SkeletonOptions Options = new() { SteerWithLiteralStep = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

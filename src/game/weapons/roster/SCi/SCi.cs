@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// against that surface; aimed down, the fighter's balance and foot push are off so it can drive down. A weapon it
 /// touches cuts the launch short.
 /// </summary>
-public sealed class SCi : Behaviour
+public sealed class SCi : SeatWeapon
 {
     public const int Cooldown = 220;
     public const float MotorSpeed = 1000f;
@@ -32,15 +32,6 @@ public sealed class SCi : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// the fighter turns invisible and intangible and dashes along the stick with a much stronger pull. The power level
 /// scales the stars, the vanish and its pull.
 /// </summary>
-public sealed class Shuriken : Behaviour, IShurikenPower
+public sealed class Shuriken : SeatWeapon, IShurikenPower
 {
     public const int StartPower = 2;
     public const int ThrowCooldown = 45;
@@ -36,15 +36,6 @@ public sealed class Shuriken : Behaviour, IShurikenPower
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions StarLaunch = new() { ExtraTurn = 180f };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// and the release fires one fast bullet, kicks a body back and moves the rifle a little. The bullet's hits shorten
 /// the cooldown.
 /// </summary>
-public sealed class Sniper : Behaviour, IRifle
+public sealed class Sniper : SeatWeapon, IRifle
 {
     public const int Cooldown = 110;
     /// <summary>The bullet's impulse is <c>lastAimDir</c> × <see cref="shotImpulse"/> divided by this.</summary>
@@ -18,15 +18,6 @@ public sealed class Sniper : Behaviour, IRifle
 
     static readonly SkeletonOptions Options = new() { SteerWithLiteralStep = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

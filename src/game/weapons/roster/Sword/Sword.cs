@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The chain hammer's twin: an energy blade that grows by itself on a timer and, at full length, thrusts the sword
 /// forward along the stick while the blade shrinks back.
 /// </summary>
-public sealed class Sword : Behaviour
+public sealed class Sword : SeatWeapon
 {
     public const float ChargeStep = 0.2512f;
     public const float ShrinkStep = 0.0505f;
@@ -16,14 +16,6 @@ public sealed class Sword : Behaviour
     /// <summary>While spent, the launch direction is cleared only while the blade is shorter than this.</summary>
     public const float ClearBelow = -3.1f;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public bool specialArmed;
     public bool specialFire;

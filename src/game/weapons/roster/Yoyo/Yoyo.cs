@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// it. Its special throws it along the last aim for five steps, holds it fixed in the air for 45 while the fighter is
 /// pushed along the stick and pulled by the string, then lets it go.
 /// </summary>
-public sealed class Yoyo : Behaviour
+public sealed class Yoyo : SeatWeapon
 {
     public const int Cooldown = 200;
     public const int AimFrozenFrom = 150;
@@ -27,15 +27,6 @@ public sealed class Yoyo : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

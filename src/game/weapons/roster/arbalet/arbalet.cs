@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// release fires one of two special bolts, rolled in advance and shown by the indicator: the vanishing bolt (magenta)
 /// or the heavy bolt (red).
 /// </summary>
-public sealed class arbalet : Behaviour, ICrossbowHold
+public sealed class arbalet : SeatWeapon, ICrossbowHold
 {
     public const int Cooldown = 220;
     public const int VanishingBolt = 0, HeavyBolt = 1;
@@ -24,15 +24,6 @@ public sealed class arbalet : Behaviour, ICrossbowHold
     // A bolt starts from rest: a hidden one keeps the velocity it had when it was hidden.
     static readonly LaunchOptions BoltLaunch = new() { Restart = true, UpOffset = BoltStartAhead, ImpulseFactor = -1f, ZeroVelocity = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// stronger; pressed on a surface it vaults its fighter, and a fighter or weapon in the way holds the growth. It
 /// then eases back and every changed value is restored.
 /// </summary>
-public sealed class baton : Behaviour
+public sealed class baton : SeatWeapon
 {
     public const int Cooldown = 200;
     /// <summary>While the cooldown is this or more, a new direction does not become the last aim.</summary>
@@ -28,15 +28,6 @@ public sealed class baton : Behaviour
 
     static readonly SkeletonOptions Options = new() { SteerWithoutStepFactor = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public RigidBody? body;
     public int stepCount;
     public int specialCooldown;

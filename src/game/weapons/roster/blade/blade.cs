@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// the cube of its distance brings it back and it is hinged on again close to the hand. A charge fills over 200
 /// steps; once full, the next time a blade is away a beam joins the two blades for 50 steps.
 /// </summary>
-public sealed class blade : Behaviour
+public sealed class blade : SeatWeapon
 {
     public const float ThrowFactor = 1.3f;
     public const float SpinFactor = 5f;
@@ -23,15 +23,6 @@ public sealed class blade : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public bool specialArmed;
     public bool specialFire;

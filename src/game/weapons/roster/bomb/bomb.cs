@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The bomb thrower: its special throws a spinning bomb along the stick; when the special comes ready, one roll in
 /// six makes the next throw the big bomb. The held bomb is the weapon's own sprite, hidden while cooling down.
 /// </summary>
-public sealed class bomb : Behaviour
+public sealed class bomb : SeatWeapon
 {
     public const int Cooldown = 100;
     /// <summary>The roll (0..5) that makes the next throw the big bomb.</summary>
@@ -15,15 +15,6 @@ public sealed class bomb : Behaviour
 
     static readonly SkeletonOptions Options = new() { SteerWithLiteralStep = true };
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

@@ -7,7 +7,7 @@ namespace RagBrawl.Game;
 /// The whip: its tip is pulled by a cubic spring toward a point 40 stick lengths from the handle along the stick, so
 /// the lash flies wherever the stick points. It has no special move.
 /// </summary>
-public sealed class fouet : Behaviour
+public sealed class fouet : SeatWeapon
 {
     /// <summary>The pull target lies this many stick lengths from the handle.</summary>
     public const float TargetReach = 40f;
@@ -23,15 +23,7 @@ public sealed class fouet : Behaviour
 
     static readonly SkeletonOptions Options = new() { RawInput = true };
 
-    /// <summary>The seat input; <c>aimDir</c> is the raw stick vector (length at most 0.25).</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
+    // The seat input's aimDir is the raw stick vector here (length at most 0.25).
     public int stepCount;
     /// <summary>The tip's body.</summary>
     public RigidBody? body;

@@ -8,7 +8,7 @@ namespace RagBrawl.Game;
 /// strikes it anchors and its holder is moved along the rope every step, then the head is drawn back, and the hook
 /// is reset once the holder is within 2 units (or after 60 steps of flight, or on a releasing surface).
 /// </summary>
-public sealed class grappin : Behaviour
+public sealed class grappin : SeatWeapon
 {
     public const int FlightSteps = 60;
     public const int ReelDelay = 30;
@@ -26,15 +26,6 @@ public sealed class grappin : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     /// <summary>The hook head's body.</summary>
     public RigidBody? body;
     public int stepCount;

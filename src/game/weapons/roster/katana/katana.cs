@@ -4,7 +4,7 @@ using RagBrawl.Platform;
 namespace RagBrawl.Game;
 
 /// <summary>The katana: a blade steered by the stick whose special is a dash behind a flying slash.</summary>
-public sealed class katana : Behaviour, IFighterLaunch
+public sealed class katana : SeatWeapon, IFighterLaunch
 {
     public const int Cooldown = 375;
     /// <summary>The dash timer set at fire; the dash ends when it has come down to <see cref="DashEndsAt"/>.</summary>
@@ -17,16 +17,6 @@ public sealed class katana : Behaviour, IFighterLaunch
     static readonly SkeletonOptions Options = default;
     static readonly LaunchOptions SlashLaunch = new() { ZeroVelocity = true };
 
-    /// <summary>The seat input: <see cref="gameManager"/> to <see cref="stickHeld"/> read from it.</summary>
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public int stepCount;
     public int specialCooldown;
     public bool specialArmed;

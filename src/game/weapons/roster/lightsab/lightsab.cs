@@ -9,7 +9,7 @@ namespace RagBrawl.Game;
 /// the hand and can grab one fighter part and carry it for 30 steps. A special first pulls the hand forward and the
 /// sabre back for five steps, then uses the power; 4.5 s later the next power is drawn.
 /// </summary>
-public sealed class lightsab : Behaviour
+public sealed class lightsab : SeatWeapon
 {
     public const int SlashVariant = 0, ShardVariant = 1, ThrowVariant = 2;
     public const int Cooldown = 100;
@@ -30,15 +30,6 @@ public sealed class lightsab : Behaviour
 
     static readonly SkeletonOptions Options = default;
 
-    public WeaponInput input;
-    public GameManager? gameManager { get => input.gameManager; set => input.gameManager = value; }
-    public LeftJoystick? leftStick { get => input.leftStick; set => input.leftStick = value; }
-    public RightJoystick? rightStick { get => input.rightStick; set => input.rightStick = value; }
-    public bool isPlayerTwo { get => input.isPlayerTwo; set => input.isPlayerTwo = value; }
-    public PlayerDirection? seatTwoDirection { get => input.seatTwoDirection; set => input.seatTwoDirection = value; }
-    public Vector2 aimDir { get => input.aimDir; set => input.aimDir = value; }
-    public Vector2 lastAimDir { get => input.lastAimDir; set => input.lastAimDir = value; }
-    public bool stickHeld { get => input.stickHeld; set => input.stickHeld = value; }
     public RigidBody? body;
     public float steerForce;
     public int stepCount;
